@@ -1,0 +1,32 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace CaseCraft.Engine.Core;
+
+/// <summary>
+/// Which per-frame calls a behaviour type overrides, worked out once per type so the frame
+/// loop only calls what a behaviour actually has. A pure cache of type facts.
+/// </summary>
+internal sealed class BehaviourCallbacks
+{
+    private static readonly ConcurrentDictionary<Type, BehaviourCallbacks> Cache = new();
+
+    public bool FixedUpdate { get; private init; }
+    public bool Update { get; private init; }
+    public bool LateUpdate { get; private init; }
+    public bool PostRender { get; private init; }
+
+    public static BehaviourCallbacks For(Type type) => Cache.GetOrAdd(type, static t => new BehaviourCallbacks
+    {
+        FixedUpdate = Overrides(t, nameof(Behaviour.FixedUpdate)),
+        Update = Overrides(t, nameof(Behaviour.Update)),
+        LateUpdate = Overrides(t, nameof(Behaviour.LateUpdate)),
+        PostRender = Overrides(t, nameof(Behaviour.OnPostRender)),
+    });
+
+    private static bool Overrides(Type t, string name)
+    {
+        var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        return m != null && m.DeclaringType != typeof(Behaviour);
+    }
+}

@@ -1,0 +1,147 @@
+using System.Collections;
+using System.Numerics;
+using System.Reflection;
+
+namespace CaseCraft.Engine.Core;
+
+/// <summary>
+/// Copies an object template: every child and component is cloned, and references inside the
+/// copy (fields, lists, arrays, serializable records, delegates bound to a component) that point
+/// into the template are remapped to the matching part of the copy. The copy wakes once complete.
+/// </summary>
+internal sealed class Cloner
+{
+    private const BindingFlags FieldFlags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private static readonly MethodInfo MemberwiseCloneMethod = typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
+
+    private readonly Runtime _rt;
+
+    public Cloner(Runtime rt) => _rt = rt;
+
+    public T Clone<T>(T original, Transform? parent, bool worldPositionStays) where T : EngineObject
+    {
+        ArgumentNullException.ThrowIfNull(original);
+        if (original.IsDestroyed) throw new ArgumentException("Cannot copy a destroyed object", nameof(original));
+        var sourceObject = original switch
+        {
+            GameObject go => go,
+            Component c => c.gameObject,
+            _ => throw new ArgumentException($"Cannot copy {original.GetType().Name}", nameof(original)),
+        };
+
+        var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
+        var copies = new List<Component>();
+        GameObject copyRoot;
+        using (_rt.Lifecycle.SuspendWaking())
+        {
+            copyRoot = CopyTree(sourceObject, parent, map, copies);
+            PlaceRoot(sourceObject, copyRoot, parent, worldPositionStays);
+            var records = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+            foreach (var c in copies) RemapFields(c, c.GetType(), typeof(Component), map, records);
+        }
+        return (T)map[original];
+    }
+
+    private GameObject CopyTree(GameObject source, Transform? parent, Dictionary<EngineObject, EngineObject> map, List<Component> copies)
+    {
+        var copy = new GameObject(source.name, parent) { tag = source.tag };
+        if (!source.activeSelf) copy.SetActive(false);
+        copy.transform.CopyLocalFrom(source.transform);
+        map[source] = copy;
+        map[source.transform] = copy.transform;
+        foreach (var c in source.Components)
+        {
+            if (c is Transform || c.IsDestroyed) continue;
+            var cc = c.CloneRaw();
+            cc.OnCloned();
+            copy.AddClonedComponent(cc);
+            map[c] = cc;
+            copies.Add(cc);
+        }
+        foreach (var child in source.transform.Children)
+            if (!child.IsDestroyed) CopyTree(child.gameObject, copy.transform, map, copies);
+        return copy;
+    }
+
+    private static void PlaceRoot(GameObject source, GameObject copy, Transform? parent, bool worldPositionStays)
+    {
+        if (parent != null && !worldPositionStays) return; // local values already copied
+        var t = source.transform;
+        Vector3 scale = t.lossyScale;
+        if (parent != null)
+        {
+            var ps = parent.lossyScale;
+            scale = new Vector3(ps.X == 0 ? scale.X : scale.X / ps.X, ps.Y == 0 ? scale.Y : scale.Y / ps.Y, ps.Z == 0 ? scale.Z : scale.Z / ps.Z);
+        }
+        copy.transform.localScale = scale;
+        copy.transform.rotation = t.rotation;
+        copy.transform.position = t.position;
+    }
+
+    private static void RemapFields(object target, Type type, Type stopAt, Dictionary<EngineObject, EngineObject> map, Dictionary<object, object> records)
+    {
+        for (var t = type; t != null && t != stopAt && t != typeof(object); t = t.BaseType)
+        {
+            if (t == typeof(Behaviour)) break;
+            foreach (var f in t.GetFields(FieldFlags))
+            {
+                if (f.IsInitOnly || f.IsLiteral) continue;
+                var value = f.GetValue(target);
+                if (value == null) continue;
+                var mapped = Remap(value, map, records);
+                if (!ReferenceEquals(mapped, value)) f.SetValue(target, mapped);
+            }
+        }
+    }
+
+    private static object? Remap(object value, Dictionary<EngineObject, EngineObject> map, Dictionary<object, object> records)
+    {
+        switch (value)
+        {
+            case string:
+                return value;
+            case EngineObject eo:
+                return map.TryGetValue(eo, out var m) ? m : eo;
+            case Delegate d:
+                if (d.Target is EngineObject target && map.TryGetValue(target, out var newTarget) && d.GetInvocationList().Length == 1)
+                    return Delegate.CreateDelegate(d.GetType(), newTarget, d.Method);
+                return d;
+            case Array arr:
+            {
+                var copy = (Array)arr.Clone();
+                for (int i = 0; i < copy.Length; i++)
+                {
+                    var e = copy.GetValue(i);
+                    if (e != null) copy.SetValue(Remap(e, map, records), i);
+                }
+                return copy;
+            }
+        }
+        var type = value.GetType();
+        if (type.IsValueType) return value;
+        if (value is IList list && type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+        {
+            var copy = (IList)Activator.CreateInstance(type, list.Count)!;
+            foreach (var e in list) copy.Add(e == null ? null : Remap(e, map, records));
+            return copy;
+        }
+        if (IsRecord(type))
+        {
+            if (records.TryGetValue(value, out var done)) return done;
+            var copy = MemberwiseCloneMethod.Invoke(value, null)!;
+            records[value] = copy;
+            RemapFields(copy, type, typeof(object), map, records);
+            return copy;
+        }
+        return value;
+    }
+
+    /// <summary>Plain serializable records of the game (scene reference groups) are copied deeply;
+    /// framework types are shared.</summary>
+#pragma warning disable SYSLIB0050 // [Serializable] is how a record asks to be copied with its owner
+    private static bool IsRecord(Type type) =>
+        type.IsSerializable && !typeof(Delegate).IsAssignableFrom(type)
+        && type.Assembly != typeof(object).Assembly
+        && !(type.Namespace?.StartsWith("System", StringComparison.Ordinal) ?? false);
+#pragma warning restore SYSLIB0050
+}

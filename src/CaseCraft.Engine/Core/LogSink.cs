@@ -1,0 +1,74 @@
+namespace CaseCraft.Engine.Core;
+
+public enum LogLevel { Info, Warning, Error }
+
+public readonly record struct LogLine(LogLevel Level, string Text);
+
+/// <summary>
+/// The runtime's log: plain text lines to stderr (optional), to Player.log in the data
+/// directory (when one is set), and kept in memory so tests can read what was said.
+/// </summary>
+public sealed class LogSink
+{
+    private readonly List<LogLine> _lines = new();
+    private readonly object _gate = new();
+    private string? _filePath;
+    private bool _fileBroken;
+
+    public LogSink(bool echoToStderr = true) => EchoToStderr = echoToStderr;
+
+    public bool EchoToStderr { get; set; }
+
+    /// <summary>Lines said so far, oldest first (a copy).</summary>
+    public IReadOnlyList<LogLine> Lines { get { lock (_gate) return _lines.ToArray(); } }
+
+    /// <summary>Starts a fresh Player.log in the given directory; later lines are appended to it.</summary>
+    public void AttachFile(string directory)
+    {
+        lock (_gate)
+        {
+            _filePath = Path.Combine(directory, "Player.log");
+            _fileBroken = false;
+            try { File.WriteAllText(_filePath, string.Empty); }
+            catch (Exception e) { FileFailed(e); }
+        }
+    }
+
+    public void Info(string text) => Write(LogLevel.Info, text);
+    public void Warning(string text) => Write(LogLevel.Warning, text);
+    public void Error(string text) => Write(LogLevel.Error, text);
+
+    public bool Contains(string fragment)
+    {
+        lock (_gate) return _lines.Exists(l => l.Text.Contains(fragment, StringComparison.Ordinal));
+    }
+
+    public void Write(LogLevel level, string text)
+    {
+        var line = new LogLine(level, text);
+        string formatted = level switch
+        {
+            LogLevel.Warning => "Warning: " + text,
+            LogLevel.Error => "Error: " + text,
+            _ => text,
+        };
+        lock (_gate)
+        {
+            _lines.Add(line);
+            if (EchoToStderr) Console.Error.WriteLine(formatted);
+            if (_filePath != null && !_fileBroken)
+            {
+                try { File.AppendAllText(_filePath, formatted + "\n"); }
+                catch (Exception e) { FileFailed(e); }
+            }
+        }
+    }
+
+    private void FileFailed(Exception e)
+    {
+        _fileBroken = true;
+        var text = $"Player.log cannot be written ({e.Message}); logging to stderr only";
+        _lines.Add(new LogLine(LogLevel.Warning, text));
+        Console.Error.WriteLine("Warning: " + text);
+    }
+}

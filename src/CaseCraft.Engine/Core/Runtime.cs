@@ -1,0 +1,144 @@
+using CaseCraft.Engine.Storage;
+
+namespace CaseCraft.Engine.Core;
+
+/// <summary>
+/// One "process" of the game: its clocks, objects, scenes, routines, stored preferences, log and
+/// process-wide singletons. Static accessors (<see cref="Time"/>, <see cref="SceneManager"/>,
+/// <c>SaveData.Instance</c>) reach the current runtime through an ambient context, so each test
+/// can run its own runtime in parallel. Nothing outside a runtime holds mutable state.
+/// </summary>
+public sealed partial class Runtime
+{
+    private static readonly AsyncLocal<Runtime?> CurrentSlot = new();
+
+    private readonly Dictionary<Type, object> _singletons = new();
+    private readonly List<Exception> _exceptions = new();
+
+    public Runtime(RuntimeOptions options)
+    {
+        Options = options;
+        Log = new LogSink(options.EchoLogToStderr);
+        Enter();
+        DataPath = DataDirectory.Resolve(options.DataDirectory);
+        DataDirectoryUsable = DataDirectory.TryEnsure(DataPath, Log);
+        if (DataDirectoryUsable) Log.AttachFile(DataPath);
+        ContentPath = ContentRoot.Locate(options.ContentDirectory);
+        if (ContentPath == null) Log.Warning("No content folder found; sprites, sounds and packaged resources are missing");
+        Resources = new PackagedResources(Path.Combine(ContentPath ?? ".", "Resources"), Log);
+        Prefs = new StoredPreferences(Path.Combine(DataPath, "prefs.json"), Log);
+        Urls = options.UrlLauncher == null ? new UrlOpener(Log) : new UrlOpener(Log, options.UrlLauncher);
+        Time = new GameClock();
+        Objects = new ObjectRegistry(this);
+        Lifecycle = new Lifecycle(this);
+        Coroutines = new CoroutineScheduler(this);
+        Invokes = new InvokeScheduler(this);
+        Cloner = new Cloner(this);
+        Scenes = new SceneLoader(this, options.BuildScenes);
+    }
+
+    /// <summary>The runtime of the current thread or async flow.</summary>
+    public static Runtime Current => CurrentSlot.Value ?? throw new InvalidOperationException("No game runtime is current here; create one (or a GameHost) first");
+
+    public static Runtime? CurrentOrNull => CurrentSlot.Value;
+
+    /// <summary>Makes this runtime the current one for the calling flow.</summary>
+    public void Enter() => CurrentSlot.Value = this;
+
+    public RuntimeOptions Options { get; }
+    public LogSink Log { get; }
+    public GameClock Time { get; }
+    public SceneLoader Scenes { get; }
+    public StoredPreferences Prefs { get; }
+    public PackagedResources Resources { get; }
+    public UrlOpener Urls { get; }
+    public string DataPath { get; }
+    public bool DataDirectoryUsable { get; }
+    public string? ContentPath { get; }
+
+    internal ObjectRegistry Objects { get; }
+    internal Lifecycle Lifecycle { get; }
+    internal CoroutineScheduler Coroutines { get; }
+    internal InvokeScheduler Invokes { get; }
+    internal Cloner Cloner { get; }
+
+    /// <summary>Set when the game asked to quit; the frame loop ends after the frame.</summary>
+    public bool QuitRequested { get; internal set; }
+
+    /// <summary>Keep the screen from dimming while the game runs.</summary>
+    public bool KeepScreenAwake { get; set; }
+
+    /// <summary>Exceptions thrown by game code and caught by the loop (each also logged).</summary>
+    public IReadOnlyList<Exception> Exceptions => _exceptions;
+
+    /// <summary>A process-wide singleton of the game, created on first access.</summary>
+    public T Singleton<T>(Func<T> create) where T : class
+    {
+        if (_singletons.TryGetValue(typeof(T), out var o)) return (T)o;
+        var made = create();
+        _singletons[typeof(T)] = made;
+        return made;
+    }
+
+    /// <summary>A slot for a singleton the game sets itself (a surviving scene object's Instance).</summary>
+    public T? GetSlot<T>() where T : class => _singletons.TryGetValue(typeof(T), out var o) ? (T)o : null;
+
+    public void SetSlot<T>(T? value) where T : class
+    {
+        if (value == null) _singletons.Remove(typeof(T));
+        else _singletons[typeof(T)] = value;
+    }
+
+    internal void QueueDestroy(EngineObject? target, float delay) => Lifecycle.QueueDestroy(target, delay);
+
+    internal void ReportException(Exception e, string where)
+    {
+        _exceptions.Add(e);
+        Log.Error($"Exception in {where}: {e}");
+    }
+
+    /// <summary>Loads a scene at once (used at start-up, before the first frame).</summary>
+    public bool LoadStartScene(string name)
+    {
+        Enter();
+        var def = Scenes.BuildList.FirstOrDefault(d => d.Name == name);
+        if (def == null)
+        {
+            Log.Error($"Scene '{name}' couldn't be loaded: it is not in the build's scene list");
+            return false;
+        }
+        Scenes.LoadNow(def);
+        return true;
+    }
+
+    /// <summary>
+    /// Runs one frame, in this order: Start for new behaviours; fixed steps (FixedUpdate, then
+    /// trigger contacts); pointer events; Update, routines, delayed calls; LateUpdate; render
+    /// and post-render calls, end-of-frame routines; the destroy queue; a pending scene load.
+    /// </summary>
+    public void Frame(float realDelta)
+    {
+        Enter();
+        Time.BeginFrame(realDelta);
+        Audio.Advance(realDelta);
+        Lifecycle.RunStarts();
+        while (Time.TryTakeFixedStep())
+        {
+            Lifecycle.RunFixedUpdates();
+            FixedStepSystems();
+        }
+        PointerSystems();
+        Lifecycle.RunUpdates();
+        Coroutines.Step();
+        Invokes.Step();
+        Lifecycle.RunLateUpdates();
+        RenderSystems();
+        Coroutines.StepEndOfFrame();
+        Lifecycle.RunDestroyQueue();
+        Scenes.EndOfFrame();
+    }
+
+    partial void FixedStepSystems();
+    partial void PointerSystems();
+    partial void RenderSystems();
+}

@@ -1,0 +1,8 @@
+namespace CaseCraft.Engine.Core;
+
+/// <summary>Size of the letterboxed viewport in pixels.</summary>
+public static class Screen
+{
+    public static int width => (int)Runtime.Current.Pointer.ScreenSize.X;
+    public static int height => (int)Runtime.Current.Pointer.ScreenSize.Y;
+}

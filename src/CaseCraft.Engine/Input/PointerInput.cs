@@ -1,0 +1,48 @@
+using System.Numerics;
+
+namespace CaseCraft.Engine.Input;
+
+/// <summary>
+/// The pointer as the game sees it this frame: position in pixels of the letterboxed viewport
+/// (origin at the lower left), the primary button held / pressed / released this frame, and
+/// the wheel. Fed once per frame by the window backend or by the headless host.
+/// </summary>
+public sealed class PointerInput
+{
+    private bool _wasHeld;
+
+    /// <summary>Size of the letterboxed viewport in pixels.</summary>
+    public Vector2 ScreenSize { get; private set; } = new(720, 1280);
+
+    public Vector2 Position { get; private set; }
+    public bool Held { get; private set; }
+    public bool PressedThisFrame { get; private set; }
+    public bool ReleasedThisFrame { get; private set; }
+
+    /// <summary>Wheel movement this frame (positive: away from the player).</summary>
+    public float Wheel { get; private set; }
+
+    /// <summary>When off, only the first touch counts (the desktop has one pointer anyway).</summary>
+    public bool MultiTouchEnabled { get; set; } = true;
+
+    public void SetScreenSize(Vector2 size)
+    {
+        if (size.X > 0 && size.Y > 0) ScreenSize = size;
+    }
+
+    /// <summary>The state for the coming frame.</summary>
+    public void Feed(Vector2 position, bool held, float wheel = 0f)
+    {
+        Position = position;
+        PressedThisFrame = held && !_wasHeld;
+        ReleasedThisFrame = !held && _wasHeld;
+        Held = held;
+        _wasHeld = held;
+        Wheel = wheel;
+    }
+
+    /// <summary>Reference pixels (720 × 1280) for a viewport pixel position.</summary>
+    public Vector2 ToReference(Vector2 screen) => new(screen.X * 720f / ScreenSize.X, screen.Y * 1280f / ScreenSize.Y);
+
+    public Vector2 FromReference(Vector2 reference) => new(reference.X * ScreenSize.X / 720f, reference.Y * ScreenSize.Y / 1280f);
+}

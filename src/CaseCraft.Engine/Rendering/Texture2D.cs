@@ -1,0 +1,63 @@
+namespace CaseCraft.Engine.Rendering;
+
+/// <summary>
+/// A texture with its pixels on the CPU: RGBA8, row 0 at the TOP of the image (as files store
+/// it). <see cref="Version"/> rises with every change, so a backend uploads a changed texture
+/// once per frame. Render textures are textures of this kind that cameras and immediate quads draw into.
+/// </summary>
+public class Texture2D
+{
+    public Texture2D(int width, int height, string name = "")
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"A texture needs a positive size, not {width}x{height}");
+        this.width = width;
+        this.height = height;
+        this.name = name;
+        Pixels = new byte[width * height * 4];
+    }
+
+    public Texture2D(int width, int height, byte[] rgba, string name = "") : this(width, height, name)
+    {
+        if (rgba.Length != width * height * 4) throw new ArgumentException("Pixel data does not match the size", nameof(rgba));
+        Pixels = rgba;
+    }
+
+    public string name { get; set; }
+    public int width { get; }
+    public int height { get; }
+
+    /// <summary>RGBA8 pixels, row-major, top row first. Call <see cref="MarkChanged"/> after writing them.</summary>
+    public byte[] Pixels { get; }
+
+    public int Version { get; private set; }
+
+    public void MarkChanged() => Version++;
+
+    /// <summary>The pixel at (x, y) with y counted from the BOTTOM, as texture coordinates are.</summary>
+    public Color GetPixel(int x, int y)
+    {
+        if ((uint)x >= (uint)width || (uint)y >= (uint)height) return Color.clear;
+        int i = ((height - 1 - y) * width + x) * 4;
+        return Color.FromBytes(Pixels[i], Pixels[i + 1], Pixels[i + 2], Pixels[i + 3]);
+    }
+
+    public void SetPixel(int x, int y, Color c)
+    {
+        if ((uint)x >= (uint)width || (uint)y >= (uint)height) return;
+        int i = ((height - 1 - y) * width + x) * 4;
+        uint v = c.ToRgba32();
+        Pixels[i] = (byte)v; Pixels[i + 1] = (byte)(v >> 8); Pixels[i + 2] = (byte)(v >> 16); Pixels[i + 3] = (byte)(v >> 24);
+        Version++;
+    }
+
+    public void Fill(Color c)
+    {
+        uint v = c.ToRgba32();
+        var span = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(Pixels.AsSpan());
+        span.Fill(v);
+        Version++;
+    }
+
+    /// <summary>A 1×1 white texture, what untextured quads are drawn with.</summary>
+    public static Texture2D CreateWhite() => new(1, 1, new byte[] { 255, 255, 255, 255 }, "white");
+}

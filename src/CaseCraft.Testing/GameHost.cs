@@ -1,0 +1,132 @@
+using CaseCraft.Engine.Core;
+
+namespace CaseCraft.Testing;
+
+/// <summary>
+/// Runs the real game headless in a fresh runtime: a temporary data directory (unless given),
+/// a build list, frames stepped at a fixed delta. Game code that throws fails the step, so a
+/// test sees the fault where it happens.
+/// </summary>
+public sealed partial class GameHost : IDisposable
+{
+    private readonly IReadOnlyList<SceneDefinition> _scenes;
+    private readonly bool _ownsDataDirectory;
+    private int _exceptionsSeen;
+
+    public GameHost(IEnumerable<SceneDefinition> scenes, string? dataDirectory = null, float frameDelta = 1f / 60f, string? contentDirectory = null)
+    {
+        _scenes = scenes.ToList();
+        _ownsDataDirectory = dataDirectory == null;
+        DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "casecraft-test-" + Guid.NewGuid().ToString("N"));
+        FrameDelta = frameDelta;
+        ContentDirectory = contentDirectory;
+        Runtime = CreateRuntime();
+    }
+
+    public Runtime Runtime { get; private set; }
+    public string DataDirectory { get; }
+    public string? ContentDirectory { get; }
+    public float FrameDelta { get; set; }
+
+    /// <summary>When true (the default), an exception caught by the game loop fails the step that saw it.</summary>
+    public bool FailOnGameExceptions { get; set; } = true;
+
+    /// <summary>URLs the game opened (the system opener is never started by the host).</summary>
+    public List<string> OpenedUrls { get; } = new();
+
+    public IReadOnlyList<LogLine> Log => Runtime.Log.Lines;
+    public bool LogContains(string fragment) => Runtime.Log.Contains(fragment);
+    public string ActiveScene => Runtime.Scenes.GetActiveScene().name;
+
+    private Runtime CreateRuntime()
+    {
+        var rt = new Runtime(new RuntimeOptions
+        {
+            DataDirectory = DataDirectory,
+            ContentDirectory = ContentDirectory,
+            BuildScenes = _scenes,
+            EchoLogToStderr = false,
+            UrlLauncher = (_, args) => { OpenedUrls.Add(args[^1]); return true; },
+        });
+        _exceptionsSeen = 0;
+        return rt;
+    }
+
+    /// <summary>Starts the game at a scene, as the executable does with --scene.</summary>
+    public GameHost Start(string sceneName)
+    {
+        Runtime.Enter();
+        if (!Runtime.LoadStartScene(sceneName))
+            throw new InvalidOperationException($"Scene '{sceneName}' is not in the build list");
+        CheckExceptions();
+        return this;
+    }
+
+    /// <summary>Ends this "process" and starts a new one on the same data directory.</summary>
+    public GameHost Restart()
+    {
+        Runtime = CreateRuntime();
+        return this;
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            BeforeFrame();
+            Runtime.Frame(FrameDelta);
+            AfterFrame();
+            CheckExceptions();
+        }
+    }
+
+    /// <summary>Advances the game by that many seconds of real time, frame by frame.</summary>
+    public void RunSeconds(float seconds)
+    {
+        int frames = (int)MathF.Ceiling(seconds / FrameDelta - 1e-4f);
+        Step(Math.Max(frames, 0));
+    }
+
+    /// <summary>Steps frames until the condition holds; fails after <paramref name="timeoutSeconds"/> of real time.</summary>
+    public void RunUntil(Func<bool> condition, float timeoutSeconds, string? what = null)
+    {
+        Runtime.Enter();
+        double limit = Runtime.Time.realtimeSinceStartup + timeoutSeconds;
+        while (!condition())
+        {
+            if (Runtime.Time.realtimeSinceStartup >= limit)
+                throw new TimeoutException($"Not reached within {timeoutSeconds} s: {what ?? "condition"}");
+            Step();
+        }
+    }
+
+    /// <summary>A path from a scene root, or a plain name: the first active object of that name, then the first inactive one.</summary>
+    public GameObject? Find(string pathOrName)
+    {
+        Runtime.Enter();
+        return Runtime.Objects.Find(pathOrName, includeInactive: true);
+    }
+
+    public GameObject Get(string pathOrName) => Find(pathOrName) ?? throw new InvalidOperationException($"No object '{pathOrName}' in scene '{ActiveScene}'");
+
+    public T Get<T>(string pathOrName) where T : class =>
+        Get(pathOrName).GetComponent<T>() ?? throw new InvalidOperationException($"'{pathOrName}' has no {typeof(T).Name}");
+
+    private void CheckExceptions()
+    {
+        var all = Runtime.Exceptions;
+        if (!FailOnGameExceptions || all.Count == _exceptionsSeen) { _exceptionsSeen = all.Count; return; }
+        var first = all[_exceptionsSeen];
+        _exceptionsSeen = all.Count;
+        throw new InvalidOperationException("Game code threw during the frame: " + first.Message, first);
+    }
+
+    partial void BeforeFrame();
+    partial void AfterFrame();
+
+    public void Dispose()
+    {
+        if (!_ownsDataDirectory) return;
+        try { Directory.Delete(DataDirectory, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+}

@@ -1,0 +1,84 @@
+using System.Text;
+using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Storage;
+
+namespace CaseCraft.Engine.Tests.Storage;
+
+public class AtomicFileTests
+{
+    [Fact]
+    public void WriteAllText_ReplacesTheFileWithUtf8WithoutBomAndLeavesNoTemporary()
+    {
+        using var temp = new TempDirectory();
+        string path = temp.Write("save.json", "old content that is longer than the new one");
+
+        AtomicFile.WriteAllText(path, "nouveau é");
+
+        Assert.Equal(Encoding.UTF8.GetBytes("nouveau é"), File.ReadAllBytes(path));
+        Assert.Equal(new[] { "save.json" }, temp.Names());
+    }
+
+    [Fact]
+    public void WriteAllBytes_CreatesAMissingFile()
+    {
+        using var temp = new TempDirectory();
+        byte[] data = { 0, 1, 2, 255 };
+
+        AtomicFile.WriteAllBytes(temp["shot.png"], data);
+
+        Assert.Equal(data, File.ReadAllBytes(temp["shot.png"]));
+    }
+
+    [Fact]
+    public void CrashBeforeRename_LeavesTheOldFileWholeAndNoTemporaryBehind()
+    {
+        using var temp = new TempDirectory();
+        string path = temp.Write("save.json", "{\"Coins\":10}");
+        string? seenTemporary = null;
+
+        var crash = Assert.Throws<IOException>(() => AtomicFile.WriteAllBytes(path, Encoding.UTF8.GetBytes("{\"Coins\":99}"), tmp =>
+        {
+            seenTemporary = tmp;
+            // The new content is complete on disk next to the target, and the target is still the old one.
+            Assert.Equal(temp.Path, Path.GetDirectoryName(tmp));
+            Assert.NotEqual(path, tmp);
+            Assert.Equal("{\"Coins\":99}", File.ReadAllText(tmp));
+            Assert.Equal("{\"Coins\":10}", File.ReadAllText(path));
+            throw new IOException("power cut");
+        }));
+
+        Assert.Equal("power cut", crash.Message);
+        Assert.NotNull(seenTemporary);
+        Assert.Equal("{\"Coins\":10}", File.ReadAllText(path));
+        Assert.Equal(new[] { "save.json" }, temp.Names());
+    }
+
+    [Fact]
+    public void FailedRename_OntoADirectory_RemovesTheTemporary()
+    {
+        using var temp = new TempDirectory();
+        Directory.CreateDirectory(temp["taken"]);
+        var log = new LogSink(echoToStderr: false);
+
+        Assert.False(AtomicFile.TryWriteAllText(temp["taken"], "x", log, "the save"));
+
+        Assert.Single(log.Lines);
+        Assert.Equal(new[] { "taken" }, temp.Names());
+    }
+
+    [Fact]
+    public void UnwritableDirectory_ThrowsFromWriteAndLogsOneLineFromTryWrite()
+    {
+        using var temp = new TempDirectory();
+        string path = Path.Combine(temp.PlainFile(), "prefs.json");
+        var log = new LogSink(echoToStderr: false);
+
+        Assert.ThrowsAny<IOException>(() => AtomicFile.WriteAllText(path, "x"));
+        Assert.False(AtomicFile.TryWriteAllText(path, "x", log, "stored preferences"));
+        Assert.False(AtomicFile.TryWriteAllBytes(path, new byte[] { 1 }, log, "a screenshot"));
+
+        Assert.Equal(2, log.Lines.Count);
+        Assert.StartsWith($"Could not write stored preferences to {path}: ", log.Lines[0].Text);
+        Assert.StartsWith($"Could not write a screenshot to {path}: ", log.Lines[1].Text);
+    }
+}

@@ -1,0 +1,55 @@
+using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Storage;
+
+namespace CaseCraft.Engine.Tests.Storage;
+
+public class DataDirectoryTests
+{
+    [Theory]
+    [InlineData("/games/mine", "/xdg", "/home/ann", "/games/mine")]
+    [InlineData(null, "/xdg", "/home/ann", "/xdg/CaseCraft")]
+    [InlineData("", "/xdg", "/home/ann", "/xdg/CaseCraft")]
+    [InlineData("  ", "/xdg", "/home/ann", "/xdg/CaseCraft")]
+    [InlineData(null, "", "/home/ann", "/home/ann/.local/share/CaseCraft")]
+    [InlineData(null, null, "/home/ann", "/home/ann/.local/share/CaseCraft")]
+    [InlineData(null, "relative/data", "/home/ann", "/home/ann/.local/share/CaseCraft")]
+    public void Resolve_PrefersOverrideThenXdgThenHome(string? overrideDir, string? xdg, string home, string expected)
+    {
+        Assert.Equal(expected, DataDirectory.Resolve(overrideDir, xdg, home));
+    }
+
+    [Fact]
+    public void Resolve_MakesRelativeOverrideAbsolute()
+    {
+        string resolved = DataDirectory.Resolve("saves/here");
+        Assert.True(Path.IsPathRooted(resolved));
+        Assert.Equal(Path.GetFullPath("saves/here"), resolved);
+    }
+
+    [Fact]
+    public void TryEnsure_CreatesNestedDirectory()
+    {
+        using var temp = new TempDirectory();
+        var log = new LogSink(echoToStderr: false);
+        string dir = temp["a/b/CaseCraft"];
+
+        Assert.True(DataDirectory.TryEnsure(dir, log));
+        Assert.True(Directory.Exists(dir));
+        Assert.True(DataDirectory.TryEnsure(dir, log));
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void TryEnsure_UnderAPlainFile_LogsOneLineAndReturnsFalse()
+    {
+        using var temp = new TempDirectory();
+        var log = new LogSink(echoToStderr: false);
+        string dir = Path.Combine(temp.PlainFile(), "CaseCraft");
+
+        Assert.False(DataDirectory.TryEnsure(dir, log));
+
+        var line = Assert.Single(log.Lines);
+        Assert.StartsWith($"Data directory {dir} cannot be created: ", line.Text);
+        Assert.EndsWith("; progress will not be stored", line.Text);
+    }
+}

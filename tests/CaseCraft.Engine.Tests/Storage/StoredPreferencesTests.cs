@@ -1,0 +1,137 @@
+using System.Text.RegularExpressions;
+using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Storage;
+
+namespace CaseCraft.Engine.Tests.Storage;
+
+public class StoredPreferencesTests
+{
+    private readonly LogSink _log = new(echoToStderr: false);
+
+    [Fact]
+    public void ValuesSurviveANewStoreOnTheSameFile()
+    {
+        using var temp = new TempDirectory();
+        string file = temp["prefs.json"];
+        var first = new StoredPreferences(file, _log);
+        first.SetInt("music", 1);
+        first.SetFloat("volume", 0.1f);
+        first.SetFloat("broken", float.NaN);
+        first.SetString("name", "Zoë \"Z\"");
+        first.SetString("gone", "soon");
+        first.DeleteKey("gone");
+
+        var second = new StoredPreferences(file, _log);
+
+        Assert.Equal(1, second.GetInt("music"));
+        Assert.Equal(0.1f, second.GetFloat("volume"));
+        Assert.True(float.IsNaN(second.GetFloat("broken")));
+        Assert.Equal("Zoë \"Z\"", second.GetString("name"));
+        Assert.True(second.HasKey("music"));
+        Assert.False(second.HasKey("gone"));
+        Assert.Equal("fallback", second.GetString("gone", "fallback"));
+        Assert.Empty(_log.Lines);
+    }
+
+    [Fact]
+    public void AKeyHoldsOneKindAndOtherKindsReadAsTheDefault()
+    {
+        using var temp = new TempDirectory();
+        var prefs = new StoredPreferences(temp["prefs.json"], _log);
+        prefs.SetInt("level", 3);
+
+        Assert.Equal(-1f, prefs.GetFloat("level", -1f));
+        Assert.Equal("none", prefs.GetString("level", "none"));
+
+        prefs.SetString("level", "three");
+        var reloaded = new StoredPreferences(temp["prefs.json"], _log);
+        Assert.Equal(7, reloaded.GetInt("level", 7));
+        Assert.Equal("three", reloaded.GetString("level"));
+    }
+
+    [Fact]
+    public void DeleteAllIsStoredToo()
+    {
+        using var temp = new TempDirectory();
+        var prefs = new StoredPreferences(temp["prefs.json"], _log);
+        prefs.SetInt("a", 1);
+        prefs.SetString("b", "x");
+
+        prefs.DeleteAll();
+
+        var reloaded = new StoredPreferences(temp["prefs.json"], _log);
+        Assert.False(reloaded.HasKey("a"));
+        Assert.False(reloaded.HasKey("b"));
+    }
+
+    [Fact]
+    public void FileFormatIsTheDocumentedObject()
+    {
+        using var temp = new TempDirectory();
+        var prefs = new StoredPreferences(temp["prefs.json"], _log);
+        prefs.SetString("name", "Ann");
+        prefs.SetFloat("volume", 0.5f);
+        prefs.SetInt("music", 1);
+
+        Assert.Equal(
+            "{\n  \"ints\": {\n    \"music\": 1\n  },\n  \"floats\": {\n    \"volume\": 0.5\n  },\n  \"strings\": {\n    \"name\": \"Ann\"\n  }\n}\n",
+            File.ReadAllText(temp["prefs.json"]));
+    }
+
+    [Theory]
+    [InlineData("{\"ints\": {\"music\": 1")]
+    [InlineData("")]
+    [InlineData("[1, 2]")]
+    [InlineData("{\"ints\": []}")]
+    [InlineData("{\"ints\": {\"music\": \"on\"}}")]
+    [InlineData("{\"ints\": {\"music\": 1.5}}")]
+    [InlineData("{\"floats\": {\"volume\": \"loud\"}}")]
+    [InlineData("{\"strings\": {\"name\": 5}}")]
+    public void UnreadableFile_IsMovedAsideLoggedAndTheStoreStartsEmpty(string content)
+    {
+        using var temp = new TempDirectory();
+        string file = temp.Write("prefs.json", content);
+
+        var prefs = new StoredPreferences(file, _log);
+
+        Assert.False(prefs.HasKey("music"));
+        var line = Assert.Single(_log.Lines);
+        Assert.Contains("unreadable", line.Text);
+        string aside = Assert.Single(temp.Names());
+        Assert.Matches(new Regex(@"^prefs\.json\.unreadable-\d{8}T\d{6}Z$"), aside);
+        Assert.Contains(aside, line.Text);
+        Assert.Equal(content, File.ReadAllText(temp[aside]));
+
+        prefs.SetInt("music", 0);
+        Assert.Equal(content, File.ReadAllText(temp[aside]));
+        Assert.Equal(0, new StoredPreferences(file, _log).GetInt("music", 5));
+    }
+
+    [Fact]
+    public void UnknownSectionsAreIgnored()
+    {
+        using var temp = new TempDirectory();
+        string file = temp.Write("prefs.json", "{\"version\": 2, \"ints\": {\"music\": 1}}");
+
+        Assert.Equal(1, new StoredPreferences(file, _log).GetInt("music"));
+        Assert.Empty(_log.Lines);
+    }
+
+    [Fact]
+    public void FailedWrites_LogOnceAndKeepValuesInMemory()
+    {
+        using var temp = new TempDirectory();
+        string file = Path.Combine(temp.PlainFile(), "prefs.json");
+        var prefs = new StoredPreferences(file, _log);
+        Assert.Empty(_log.Lines);
+
+        prefs.SetInt("music", 1);
+        prefs.SetString("name", "Ann");
+        prefs.Save();
+
+        var line = Assert.Single(_log.Lines);
+        Assert.StartsWith($"Could not write stored preferences to {file}: ", line.Text);
+        Assert.Equal(1, prefs.GetInt("music"));
+        Assert.Equal("Ann", prefs.GetString("name"));
+    }
+}
