@@ -7,7 +7,7 @@ namespace CaseCraft.Testing;
 /// a build list, frames stepped at a fixed delta. Game code that throws fails the step, so a
 /// test sees the fault where it happens.
 /// </summary>
-public sealed partial class GameHost : IDisposable
+public sealed partial class GameHost : IDisposable, IScriptDriver
 {
     private readonly IReadOnlyList<SceneDefinition> _scenes;
     private readonly bool _ownsDataDirectory;
@@ -121,8 +121,47 @@ public sealed partial class GameHost : IDisposable
         throw new InvalidOperationException("Game code threw during the frame: " + first.Message, first);
     }
 
-    partial void BeforeFrame();
-    partial void AfterFrame();
+    private System.Numerics.Vector2 _pointer = new(360, 640);
+    private bool _pointerHeld;
+    private PointerVerbs? _verbs;
+
+    /// <summary>The player's pointer verbs on this host (down, move, up, click, drag).</summary>
+    public PointerVerbs Pointer => _verbs ??= new PointerVerbs(this);
+
+    public void Click(string target) => Pointer.Click(target);
+    public void Drag(string from, string to) => Pointer.Drag(from, to);
+
+    /// <summary>Runs script lines against this host; throws with the failing line's message.</summary>
+    public void RunScript(params string[] lines)
+    {
+        var failure = new ScriptRunner(this).Run(lines);
+        if (failure != null) throw new ScriptException(failure);
+    }
+
+    /// <summary>Text typed into the next frame (for text fields).</summary>
+    public void Type(string text, int backspaces = 0, bool enter = false)
+    {
+        Runtime.Keyboard.Feed(text, backspaces, enter);
+        Step();
+        Runtime.Keyboard.Feed(string.Empty);
+    }
+
+    void IScriptDriver.SetPointer(System.Numerics.Vector2 reference, bool held)
+    {
+        _pointer = reference;
+        _pointerHeld = held;
+    }
+
+    void IScriptDriver.Frame() => Step();
+
+    void IScriptDriver.Screenshot(string path) => Runtime.Log.Info($"Screenshot '{path}' skipped: the headless host draws no picture");
+
+    private void BeforeFrame()
+    {
+        Runtime.Pointer.Feed(Runtime.Pointer.FromReference(_pointer), _pointerHeld);
+    }
+
+    private void AfterFrame() { }
 
     public void Dispose()
     {

@@ -46,6 +46,20 @@ public abstract class Behaviour : Component
     protected internal virtual void OnDisable() { }
     protected internal virtual void OnDestroy() { }
 
+    /// <summary>Trigger contacts of this object's colliders, at the fixed steps; <paramref name="other"/> is the other side.</summary>
+    protected internal virtual void OnTriggerEnter2D(Physics2D.Collider2D other) { }
+    protected internal virtual void OnTriggerStay2D(Physics2D.Collider2D other) { }
+    protected internal virtual void OnTriggerExit2D(Physics2D.Collider2D other) { }
+
+    /// <summary>The pointer went down on a collider of this object (it took the press).</summary>
+    protected internal virtual void OnPointerDown() { }
+
+    /// <summary>Every frame while the press that landed on this object is held.</summary>
+    protected internal virtual void OnPointerDrag() { }
+
+    /// <summary>The press that landed on this object was released (wherever the pointer is).</summary>
+    protected internal virtual void OnPointerUp() { }
+
     /// <summary>Called on behaviours of a camera's object after that camera has built its part of the frame.</summary>
     protected internal virtual void OnPostRender() { }
 

@@ -15,6 +15,7 @@ internal sealed class BehaviourCallbacks
     public bool Update { get; private init; }
     public bool LateUpdate { get; private init; }
     public bool PostRender { get; private init; }
+    public bool Pointer { get; private init; }
 
     public static BehaviourCallbacks For(Type type) => Cache.GetOrAdd(type, static t => new BehaviourCallbacks
     {
@@ -22,6 +23,7 @@ internal sealed class BehaviourCallbacks
         Update = Overrides(t, nameof(Behaviour.Update)),
         LateUpdate = Overrides(t, nameof(Behaviour.LateUpdate)),
         PostRender = Overrides(t, nameof(Behaviour.OnPostRender)),
+        Pointer = Overrides(t, nameof(Behaviour.OnPointerDown)) || Overrides(t, nameof(Behaviour.OnPointerDrag)) || Overrides(t, nameof(Behaviour.OnPointerUp)),
     });
 
     private static bool Overrides(Type t, string name)

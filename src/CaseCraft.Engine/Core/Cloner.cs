@@ -44,7 +44,7 @@ internal sealed class Cloner
 
     private GameObject CopyTree(GameObject source, Transform? parent, Dictionary<EngineObject, EngineObject> map, List<Component> copies)
     {
-        var copy = new GameObject(source.name, parent) { tag = source.tag };
+        var copy = new GameObject(source.name, parent) { tag = source.tag, layer = source.layer };
         if (!source.activeSelf) copy.SetActive(false);
         copy.transform.CopyLocalFrom(source.transform);
         map[source] = copy;

@@ -27,6 +27,9 @@ public sealed class GameObject : EngineObject
     internal Runtime Runtime { get; }
     public Transform transform { get; }
     public string tag { get => _tag; set => _tag = value ?? "Untagged"; }
+
+    /// <summary>Layer 0–31; cameras draw the layers in their culling mask.</summary>
+    public int layer;
     public bool activeSelf => _activeSelf;
     public bool activeInHierarchy => _activeInHierarchy;
     public IReadOnlyList<Component> Components => _components;

@@ -1,0 +1,191 @@
+using System.Numerics;
+
+namespace CaseCraft.Engine.Rendering;
+
+/// <summary>
+/// Draws textured quads and triangles into a CPU texture: pixel centres inside the shape are
+/// filled, the texture is sampled at the nearest texel, and the result is blended. Axis-aligned
+/// quads (stamps) take an exact fast path; other shapes use a top-left fill rule so shared
+/// edges are never drawn twice.
+/// </summary>
+public static class CpuRasterizer
+{
+    /// <summary>A quad given in target pixels (lower-left origin): corners in any winding, with uvs.</summary>
+    public static void Quad(Texture2D target, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, Texture2D? texture, Color tint, BlendMode blend)
+    {
+        if (IsAxisAligned(corners, uvs, out var min, out var max, out var uvMin, out var uvMax))
+        {
+            Rect(target, min, max, uvMin, uvMax, texture, tint, blend);
+        }
+        else
+        {
+            Triangle(target, corners[0], corners[1], corners[2], uvs[0], uvs[1], uvs[2], texture, tint, blend);
+            Triangle(target, corners[0], corners[2], corners[3], uvs[0], uvs[2], uvs[3], texture, tint, blend);
+        }
+        target.MarkChanged();
+    }
+
+    /// <summary>Draws the quads and triangles of a draw list (reference pixels) into a target of any size.</summary>
+    public static void DrawList(Texture2D target, DrawList list)
+    {
+        var scale = new Vector2(target.width / 720f, target.height / 1280f);
+        var verts = list.Vertices;
+        Span<Vector2> p = stackalloc Vector2[4];
+        Span<Vector2> uv = stackalloc Vector2[4];
+        for (int i = 0; i < list.Count; i++)
+        {
+            ref readonly var item = ref list[i];
+            if (item.Kind == DrawKind.Text) continue;
+            var blend = BlendMode.Alpha;
+            if (item.Kind == DrawKind.Quad)
+            {
+                for (int k = 0; k < 4; k++) { p[k] = verts[item.VertexStart + k].Position * scale; uv[k] = verts[item.VertexStart + k].Uv; }
+                Quad(target, p, uv, item.Texture, item.Tint, blend);
+            }
+            else
+            {
+                for (int k = 0; k + 2 < item.VertexCount; k += 3)
+                {
+                    var a = verts[item.VertexStart + k]; var b = verts[item.VertexStart + k + 1]; var c = verts[item.VertexStart + k + 2];
+                    Triangle(target, a.Position * scale, b.Position * scale, c.Position * scale, a.Uv, b.Uv, c.Uv, item.Texture, item.Tint, blend);
+                }
+                target.MarkChanged();
+            }
+        }
+    }
+
+    private static bool IsAxisAligned(ReadOnlySpan<Vector2> c, ReadOnlySpan<Vector2> uv, out Vector2 min, out Vector2 max, out Vector2 uvMin, out Vector2 uvMax)
+    {
+        min = Vector2.Min(Vector2.Min(c[0], c[1]), Vector2.Min(c[2], c[3]));
+        max = Vector2.Max(Vector2.Max(c[0], c[1]), Vector2.Max(c[2], c[3]));
+        uvMin = uvMax = default;
+        // Each corner must sit on the box's corners, and the uvs must follow x and y separately.
+        for (int i = 0; i < 4; i++)
+        {
+            bool onX = c[i].X == min.X || c[i].X == max.X;
+            bool onY = c[i].Y == min.Y || c[i].Y == max.Y;
+            if (!onX || !onY) return false;
+        }
+        Vector2 atMin = default, atMax = default;
+        bool seenMin = false, seenMax = false;
+        for (int i = 0; i < 4; i++)
+        {
+            if (c[i] == min) { atMin = uv[i]; seenMin = true; }
+            if (c[i] == max) { atMax = uv[i]; seenMax = true; }
+        }
+        if (!seenMin || !seenMax) return false;
+        for (int i = 0; i < 4; i++)
+        {
+            float expectU = c[i].X == min.X ? atMin.X : atMax.X;
+            float expectV = c[i].Y == min.Y ? atMin.Y : atMax.Y;
+            if (uv[i].X != expectU || uv[i].Y != expectV) return false;
+        }
+        uvMin = atMin;
+        uvMax = atMax;
+        return true;
+    }
+
+    private static void Rect(Texture2D target, Vector2 min, Vector2 max, Vector2 uvMin, Vector2 uvMax, Texture2D? texture, Color tint, BlendMode blend)
+    {
+        // Pixel (x, y) is covered when its centre (x + 0.5, y + 0.5) lies in [min, max).
+        int x0 = Math.Max(0, (int)MathF.Ceiling(min.X - 0.5f));
+        int x1 = Math.Min(target.width, (int)MathF.Ceiling(max.X - 0.5f));
+        int y0 = Math.Max(0, (int)MathF.Ceiling(min.Y - 0.5f));
+        int y1 = Math.Min(target.height, (int)MathF.Ceiling(max.Y - 0.5f));
+        if (x1 <= x0 || y1 <= y0) return;
+        float du = (uvMax.X - uvMin.X) / (max.X - min.X), dv = (uvMax.Y - uvMin.Y) / (max.Y - min.Y);
+        var tintBytes = tint.ToRgba32();
+        var dst = target.Pixels;
+        for (int y = y0; y < y1; y++)
+        {
+            float v = uvMin.Y + (y + 0.5f - min.Y) * dv;
+            int row = (target.height - 1 - y) * target.width;
+            for (int x = x0; x < x1; x++)
+            {
+                float u = uvMin.X + (x + 0.5f - min.X) * du;
+                Plot(dst, (row + x) * 4, Sample(texture, u, v, tintBytes), blend);
+            }
+        }
+    }
+
+    private static void Triangle(Texture2D target, Vector2 a, Vector2 b, Vector2 c, Vector2 ua, Vector2 ub, Vector2 uc, Texture2D? texture, Color tint, BlendMode blend)
+    {
+        float area = Edge(a, b, c);
+        if (area == 0) return;
+        if (area < 0) { (b, c) = (c, b); (ub, uc) = (uc, ub); area = -area; }
+        int x0 = Math.Max(0, (int)MathF.Floor(MathF.Min(a.X, MathF.Min(b.X, c.X))));
+        int x1 = Math.Min(target.width - 1, (int)MathF.Ceiling(MathF.Max(a.X, MathF.Max(b.X, c.X))));
+        int y0 = Math.Max(0, (int)MathF.Floor(MathF.Min(a.Y, MathF.Min(b.Y, c.Y))));
+        int y1 = Math.Min(target.height - 1, (int)MathF.Ceiling(MathF.Max(a.Y, MathF.Max(b.Y, c.Y))));
+        var tintBytes = tint.ToRgba32();
+        var dst = target.Pixels;
+        for (int y = y0; y <= y1; y++)
+        {
+            int row = (target.height - 1 - y) * target.width;
+            for (int x = x0; x <= x1; x++)
+            {
+                var p = new Vector2(x + 0.5f, y + 0.5f);
+                float w0 = Edge(b, c, p), w1 = Edge(c, a, p), w2 = Edge(a, b, p);
+                if (!Inside(w0, b, c) || !Inside(w1, c, a) || !Inside(w2, a, b)) continue;
+                float l0 = w0 / area, l1 = w1 / area, l2 = w2 / area;
+                var uv = ua * l0 + ub * l1 + uc * l2;
+                Plot(dst, (row + x) * 4, Sample(texture, uv.X, uv.Y, tintBytes), blend);
+            }
+        }
+    }
+
+    private static float Edge(Vector2 a, Vector2 b, Vector2 p) => (b.X - a.X) * (p.Y - a.Y) - (b.Y - a.Y) * (p.X - a.X);
+
+    // Top-left rule for counter-clockwise triangles with y up: a pixel centre exactly on an
+    // edge belongs to the triangle only for left edges (going down) and top edges (going left).
+    private static bool Inside(float w, Vector2 from, Vector2 to)
+    {
+        if (w > 0) return true;
+        if (w < 0) return false;
+        var d = to - from;
+        return d.Y < 0 || (d.Y == 0 && d.X < 0);
+    }
+
+    private static uint Sample(Texture2D? texture, float u, float v, uint tint)
+    {
+        uint texel = 0xFFFFFFFF;
+        if (texture != null)
+        {
+            int tx = Math.Clamp((int)(u * texture.width), 0, texture.width - 1);
+            int ty = Math.Clamp((int)(v * texture.height), 0, texture.height - 1);
+            int i = ((texture.height - 1 - ty) * texture.width + tx) * 4;
+            var px = texture.Pixels;
+            texel = px[i] | ((uint)px[i + 1] << 8) | ((uint)px[i + 2] << 16) | ((uint)px[i + 3] << 24);
+        }
+        if (tint == 0xFFFFFFFF) return texel;
+        uint r = Mul(texel, tint, 0), g = Mul(texel, tint, 8), b = Mul(texel, tint, 16), a = Mul(texel, tint, 24);
+        return r | (g << 8) | (b << 16) | (a << 24);
+    }
+
+    private static uint Mul(uint x, uint y, int shift) => (((x >> shift) & 0xFF) * ((y >> shift) & 0xFF) + 127) / 255;
+
+    private static void Plot(byte[] dst, int i, uint src, BlendMode blend)
+    {
+        uint sr = src & 0xFF, sg = (src >> 8) & 0xFF, sb = (src >> 16) & 0xFF, sa = src >> 24;
+        switch (blend)
+        {
+            case BlendMode.Replace:
+                dst[i] = (byte)sr; dst[i + 1] = (byte)sg; dst[i + 2] = (byte)sb; dst[i + 3] = (byte)sa;
+                return;
+            case BlendMode.Additive:
+                dst[i] = (byte)Math.Min(255, dst[i] + sr * sa / 255);
+                dst[i + 1] = (byte)Math.Min(255, dst[i + 1] + sg * sa / 255);
+                dst[i + 2] = (byte)Math.Min(255, dst[i + 2] + sb * sa / 255);
+                dst[i + 3] = (byte)Math.Min(255, dst[i + 3] + sa);
+                return;
+            default:
+                if (sa == 0) return;
+                uint ia = 255 - sa;
+                dst[i] = (byte)((sr * sa + dst[i] * ia + 127) / 255);
+                dst[i + 1] = (byte)((sg * sa + dst[i + 1] * ia + 127) / 255);
+                dst[i + 2] = (byte)((sb * sa + dst[i + 2] * ia + 127) / 255);
+                dst[i + 3] = (byte)(sa + (dst[i + 3] * ia + 127) / 255);
+                return;
+        }
+    }
+}

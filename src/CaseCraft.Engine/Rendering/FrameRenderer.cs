@@ -1,0 +1,107 @@
+using System.Numerics;
+using CaseCraft.Engine.Core;
+
+namespace CaseCraft.Engine.Rendering;
+
+/// <summary>
+/// The render step of a frame: each camera, by depth, walks the hierarchy and adds what it sees
+/// to the draw list (or, with a target texture, rasterizes it into the texture), then its
+/// object's post-render calls run. The first screen camera's walk also records the pointer
+/// targets in drawing order for the next frame's hit tests.
+/// </summary>
+internal sealed class FrameRenderer
+{
+    private readonly Runtime _rt;
+    private readonly DrawContext _ctx = new();
+    private readonly DrawList _offscreen = new();
+    private readonly List<Pick> _picks = new();
+    private readonly List<Camera> _cameras = new();
+    private bool _collectPicks;
+    private Camera? _camera;
+    private int _sequence;
+
+    public FrameRenderer(Runtime rt) => _rt = rt;
+
+    /// <summary>Pointer targets of the last frame, bottom-most first.</summary>
+    public IReadOnlyList<Pick> Picks => _picks;
+
+    public void Render()
+    {
+        var list = _rt.DrawList;
+        list.Clear();
+        _picks.Clear();
+        _sequence = 0;
+        _ctx.Measurer = _rt.TextMeasurer;
+        _cameras.Clear();
+        _cameras.AddRange(_rt.Cameras.All);
+        bool screenDrawn = false;
+        foreach (var cam in _cameras)
+        {
+            if (!cam.isActiveAndEnabled) continue;
+            _camera = cam;
+            if (cam.targetTexture == null)
+            {
+                if (!screenDrawn) list.ClearColor = cam.backgroundColor;
+                _collectPicks = !screenDrawn;
+                screenDrawn = true;
+                Walk(list, cam.ViewCentre, cam.orthographicSize);
+                _rt.Immediate.Target = null;
+            }
+            else
+            {
+                _collectPicks = false;
+                _offscreen.Clear();
+                Walk(_offscreen, cam.ViewCentre, cam.orthographicSize);
+                _offscreen.Sort();
+                if (cam.clearFlags == CameraClearFlags.SolidColor) cam.targetTexture.Fill(cam.backgroundColor);
+                if (_offscreen.Count > 0) CpuRasterizer.DrawList(cam.targetTexture, _offscreen);
+                _rt.Immediate.Target = cam.targetTexture;
+            }
+            _rt.Lifecycle.RunPostRender(cam.gameObject);
+            _rt.Immediate.Target = null;
+        }
+        if (!screenDrawn)
+        {
+            // No camera on the screen: the canvas still shows, in reference coordinates.
+            _camera = null;
+            _collectPicks = true;
+            Walk(list, new Vector2(360, 640), 640f);
+        }
+        list.Sort();
+        _picks.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence));
+    }
+
+    private void Walk(DrawList into, Vector2 centre, float size)
+    {
+        _ctx.List = into;
+        _ctx.SetView(centre, size);
+        _ctx.Clip = null;
+        _ctx.SortingOverride = null;
+        var roots = _rt.Objects.Active.Roots;
+        for (int i = 0; i < roots.Count; i++) Visit(roots[i]);
+        var survivors = _rt.Objects.Survivors.Roots;
+        for (int i = 0; i < survivors.Count; i++) Visit(survivors[i]);
+    }
+
+    private void Visit(GameObject go)
+    {
+        if (!go.activeInHierarchy) return;
+        var savedOrder = _ctx.SortingOverride;
+        var savedClip = _ctx.Clip;
+        var components = go.Components;
+        bool drawsLayer = _camera == null || _camera.DrawsLayer(go.layer);
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is IDrawScope scope && scope.ScopeActive) scope.EnterScope(_ctx);
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (drawsLayer && c is IDrawable d && d.IsDrawn) d.Draw(_ctx);
+            if (_collectPicks && c is IPointerTarget t && t.IsPickable)
+                _picks.Add(new Pick(t, _ctx.Order(t.SortingOrder), _sequence++, _ctx.Clip));
+        }
+        var children = go.transform.Children;
+        for (int i = 0; i < children.Count; i++) Visit(children[i].gameObject);
+        _ctx.SortingOverride = savedOrder;
+        _ctx.Clip = savedClip;
+    }
+}

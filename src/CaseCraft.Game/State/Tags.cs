@@ -1,0 +1,6 @@
+namespace CaseCraft.Game.State;
+
+public static class Tags
+{
+    public const string playerTag = "Player";
+}

@@ -1,0 +1,3 @@
+namespace CaseCraft.ContentGen.Output;
+
+internal sealed record WrittenAsset(string RelativePath, string Size, string Description, long Bytes);
