@@ -121,6 +121,7 @@ public sealed partial class Runtime
         Enter();
         Time.BeginFrame(realDelta);
         Audio.Advance(realDelta);
+        Ads.Tick(realDelta);
         Lifecycle.RunStarts();
         while (Time.TryTakeFixedStep())
         {
