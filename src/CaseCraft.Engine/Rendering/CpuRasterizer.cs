@@ -94,16 +94,25 @@ public static class CpuRasterizer
         int y1 = Math.Min(target.height, (int)MathF.Ceiling(max.Y - 0.5f));
         if (x1 <= x0 || y1 <= y0) return;
         float du = (uvMax.X - uvMin.X) / (max.X - min.X), dv = (uvMax.Y - uvMin.Y) / (max.Y - min.Y);
-        var tintBytes = tint.ToRgba32();
-        var dst = target.Pixels;
+        uint tintBytes = tint.ToRgba32();
+        var dst = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(target.Pixels.AsSpan());
+        int w = x1 - x0;
+        // The texel column of each target column, worked out once for the whole stamp.
+        Span<int> columns = w <= 4096 ? stackalloc int[w] : new int[w];
+        int texW = texture?.width ?? 1, texH = texture?.height ?? 1;
+        for (int x = 0; x < w; x++)
+            columns[x] = Math.Clamp((int)((uvMin.X + (x0 + x + 0.5f - min.X) * du) * texW), 0, texW - 1);
+        var src = texture == null ? default : System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(texture.Pixels.AsSpan());
         for (int y = y0; y < y1; y++)
         {
             float v = uvMin.Y + (y + 0.5f - min.Y) * dv;
-            int row = (target.height - 1 - y) * target.width;
-            for (int x = x0; x < x1; x++)
+            int texRow = texture == null ? 0 : (texH - 1 - Math.Clamp((int)(v * texH), 0, texH - 1)) * texW;
+            var row = dst.Slice((target.height - 1 - y) * target.width + x0, w);
+            for (int x = 0; x < w; x++)
             {
-                float u = uvMin.X + (x + 0.5f - min.X) * du;
-                Plot(dst, (row + x) * 4, Sample(texture, u, v, tintBytes), blend);
+                uint texel = texture == null ? 0xFFFFFFFFu : src[texRow + columns[x]];
+                uint c = tintBytes == 0xFFFFFFFFu ? texel : Modulate(texel, tintBytes);
+                row[x] = Blend(row[x], c, blend);
             }
         }
     }
@@ -157,35 +166,47 @@ public static class CpuRasterizer
             var px = texture.Pixels;
             texel = px[i] | ((uint)px[i + 1] << 8) | ((uint)px[i + 2] << 16) | ((uint)px[i + 3] << 24);
         }
-        if (tint == 0xFFFFFFFF) return texel;
-        uint r = Mul(texel, tint, 0), g = Mul(texel, tint, 8), b = Mul(texel, tint, 16), a = Mul(texel, tint, 24);
-        return r | (g << 8) | (b << 16) | (a << 24);
+        return tint == 0xFFFFFFFF ? texel : Modulate(texel, tint);
     }
+
+    private static uint Modulate(uint x, uint y) => Mul(x, y, 0) | (Mul(x, y, 8) << 8) | (Mul(x, y, 16) << 16) | (Mul(x, y, 24) << 24);
 
     private static uint Mul(uint x, uint y, int shift) => (((x >> shift) & 0xFF) * ((y >> shift) & 0xFF) + 127) / 255;
 
     private static void Plot(byte[] dst, int i, uint src, BlendMode blend)
     {
-        uint sr = src & 0xFF, sg = (src >> 8) & 0xFF, sb = (src >> 16) & 0xFF, sa = src >> 24;
+        uint d = dst[i] | ((uint)dst[i + 1] << 8) | ((uint)dst[i + 2] << 16) | ((uint)dst[i + 3] << 24);
+        uint r = Blend(d, src, blend);
+        dst[i] = (byte)r; dst[i + 1] = (byte)(r >> 8); dst[i + 2] = (byte)(r >> 16); dst[i + 3] = (byte)(r >> 24);
+    }
+
+    /// <summary>Combines a source pixel onto a target pixel (both RGBA8 packed little-endian).</summary>
+    private static uint Blend(uint dst, uint src, BlendMode blend)
+    {
+        uint sa = src >> 24;
         switch (blend)
         {
             case BlendMode.Replace:
-                dst[i] = (byte)sr; dst[i + 1] = (byte)sg; dst[i + 2] = (byte)sb; dst[i + 3] = (byte)sa;
-                return;
+                return src;
             case BlendMode.Additive:
-                dst[i] = (byte)Math.Min(255, dst[i] + sr * sa / 255);
-                dst[i + 1] = (byte)Math.Min(255, dst[i + 1] + sg * sa / 255);
-                dst[i + 2] = (byte)Math.Min(255, dst[i + 2] + sb * sa / 255);
-                dst[i + 3] = (byte)Math.Min(255, dst[i + 3] + sa);
-                return;
+            {
+                uint r = Math.Min(255u, (dst & 0xFF) + (src & 0xFF) * sa / 255);
+                uint g = Math.Min(255u, ((dst >> 8) & 0xFF) + ((src >> 8) & 0xFF) * sa / 255);
+                uint b = Math.Min(255u, ((dst >> 16) & 0xFF) + ((src >> 16) & 0xFF) * sa / 255);
+                uint a = Math.Min(255u, (dst >> 24) + sa);
+                return r | (g << 8) | (b << 16) | (a << 24);
+            }
             default:
-                if (sa == 0) return;
+            {
+                if (sa == 255) return src;
+                if (sa == 0) return dst;
                 uint ia = 255 - sa;
-                dst[i] = (byte)((sr * sa + dst[i] * ia + 127) / 255);
-                dst[i + 1] = (byte)((sg * sa + dst[i + 1] * ia + 127) / 255);
-                dst[i + 2] = (byte)((sb * sa + dst[i + 2] * ia + 127) / 255);
-                dst[i + 3] = (byte)(sa + (dst[i + 3] * ia + 127) / 255);
-                return;
+                uint r = ((src & 0xFF) * sa + (dst & 0xFF) * ia + 127) / 255;
+                uint g = (((src >> 8) & 0xFF) * sa + ((dst >> 8) & 0xFF) * ia + 127) / 255;
+                uint b = (((src >> 16) & 0xFF) * sa + ((dst >> 16) & 0xFF) * ia + 127) / 255;
+                uint a = sa + ((dst >> 24) * ia + 127) / 255;
+                return r | (g << 8) | (b << 16) | (a << 24);
+            }
         }
     }
 }

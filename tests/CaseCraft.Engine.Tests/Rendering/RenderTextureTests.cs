@@ -115,3 +115,21 @@ public class RenderTextureTests
         protected internal override void OnPostRender() => ActiveDuringPostRender = RenderTexture.active;
     }
 }
+
+public class MaskCountingTests
+{
+    [Theory]
+    [InlineData(648, 1200, 1)]
+    [InlineData(648, 1200, 7776)]
+    [InlineData(7, 3, 5)]
+    public void CountsExactlyThePixelsWithFullRed(int width, int height, int rubbed)
+    {
+        var t = new Texture2D(width, height);
+        var rng = new Random(width * 31 + rubbed);
+        var chosen = new HashSet<int>();
+        while (chosen.Count < rubbed) chosen.Add(rng.Next(width * height));
+        for (int p = 0; p < width * height; p++)
+            t.Pixels[p * 4] = chosen.Contains(p) ? (byte)255 : (byte)rng.Next(255); // 254 and below never count
+        Assert.Equal(rubbed, MaskCounting.CountFullRed(t));
+    }
+}

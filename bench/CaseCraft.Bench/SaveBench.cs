@@ -1,0 +1,40 @@
+using BenchmarkDotNet.Attributes;
+using CaseCraft.Engine.Core;
+using CaseCraft.Game.State;
+
+namespace CaseCraft.Bench;
+
+/// <summary>One save of a big record: 200 players and 200 entries in each unlock list.</summary>
+[MemoryDiagnoser]
+public class SaveBench
+{
+    private Runtime _rt = null!;
+    private string _dir = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _dir = Path.Combine(Path.GetTempPath(), "casecraft-bench-" + Guid.NewGuid().ToString("N"));
+        _rt = new Runtime(new RuntimeOptions { DataDirectory = _dir, EchoLogToStderr = false });
+        var save = SaveData.Instance;
+        for (int i = 0; i < 200; i++)
+        {
+            save.Players.Add(new PlayerProps { isLocked = i % 3 != 0 });
+            save.DiyMobileMode1.MobileCover.Add(i % 2 == 0);
+            save.DiyMobileMode2.MobileCover.Add(i % 5 == 0);
+        }
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        try { Directory.Delete(_dir, true); } catch (IOException) { }
+    }
+
+    [Benchmark(Description = "SaveProgress: 200 players, 200 entries per unlock list")]
+    public void Save()
+    {
+        _rt.Enter();
+        VidivOdir_SaveLoad.SaveProgress();
+    }
+}
