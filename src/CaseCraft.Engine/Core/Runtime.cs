@@ -118,6 +118,7 @@ public sealed partial class Runtime
     /// </summary>
     public void Frame(float realDelta)
     {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
         Enter();
         Time.BeginFrame(realDelta);
         Audio.Advance(realDelta);
@@ -133,11 +134,22 @@ public sealed partial class Runtime
         Coroutines.Step();
         Invokes.Step();
         Lifecycle.RunLateUpdates();
+        long built = System.Diagnostics.Stopwatch.GetTimestamp();
         RenderSystems();
+        long rendered = System.Diagnostics.Stopwatch.GetTimestamp();
         Coroutines.StepEndOfFrame();
         Lifecycle.RunDestroyQueue();
         Scenes.EndOfFrame();
+        long end = System.Diagnostics.Stopwatch.GetTimestamp();
+        LastFrameBuildSeconds = (rendered - built) / (double)System.Diagnostics.Stopwatch.Frequency;
+        LastFrameUpdateSeconds = (end - start - (rendered - built)) / (double)System.Diagnostics.Stopwatch.Frequency;
     }
+
+    /// <summary>CPU seconds the last frame spent outside building the draw list (updates, routines, loads).</summary>
+    public double LastFrameUpdateSeconds { get; private set; }
+
+    /// <summary>CPU seconds the last frame spent building the draw list (cameras and post-render calls).</summary>
+    public double LastFrameBuildSeconds { get; private set; }
 
     partial void FixedStepSystems();
     partial void PointerSystems();
