@@ -1,0 +1,124 @@
+using System.Numerics;
+using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Rendering;
+using CaseCraft.Engine.UI;
+
+namespace CaseCraft.Engine.Animation;
+
+/// <summary>
+/// A bright band that sweeps across its object's sprite (sprite renderer) or UI image while
+/// <see cref="isOn"/>, pausing <see cref="loopDelay"/> seconds between sweeps. Switching it on
+/// (or enabling it) starts a sweep from the left edge; switching it off hides it at once.
+/// <para>The band is drawn, untextured and tinted with <see cref="color"/> (times the image's
+/// alpha), clipped to the image's rectangle; its core is brighter than its edges. It draws at
+/// the image's sorting order, right after the image: add this component after the image's
+/// renderer on the same object so it lands on top (children of the object draw above it). The
+/// band covers the whole rectangle, transparent corners of the sprite included.</para>
+/// </summary>
+public sealed class ShinyEffect : Behaviour, IDrawable
+{
+    /// <summary>Sweeps per second.</summary>
+    public float speed = 1f;
+
+    /// <summary>Width of the band, as a fraction (0–1) of the image's width.</summary>
+    public float bandWidth = 0.25f;
+
+    /// <summary>Tilt of the band from upright, degrees anticlockwise.</summary>
+    public float angle = 25f;
+
+    public Color color = new(1f, 1f, 1f, 0.6f);
+
+    /// <summary>Seconds between the end of a sweep and the start of the next.</summary>
+    public float loopDelay = 1f;
+
+    /// <summary>Off: one sweep per switching on.</summary>
+    public bool loop = true;
+
+    private bool _isOn = true;
+    private float _time;
+
+    public bool isOn
+    {
+        get => _isOn;
+        set
+        {
+            if (value && !_isOn) _time = 0f;
+            _isOn = value;
+        }
+    }
+
+    /// <summary>0–1 across the image while a sweep runs; null between sweeps or while off.</summary>
+    public float? SweepProgress
+    {
+        get
+        {
+            if (!_isOn || speed <= 0f) return null;
+            float sweep = 1f / speed;
+            float t = loop ? _time % (sweep + MathF.Max(loopDelay, 0f)) : _time;
+            return t < sweep ? t / sweep : null;
+        }
+    }
+
+    int IDrawable.SortingOrder => GetComponent<SpriteRenderer>()?.sortingOrder ?? 0;
+    bool IDrawable.IsDrawn => enabled && _isOn;
+
+    protected internal override void OnEnable() => _time = 0f;
+
+    protected internal override void Update()
+    {
+        if (_isOn) _time += gameObject.Runtime.Time.deltaTime;
+    }
+
+    public void Draw(DrawContext context)
+    {
+        if (SweepProgress is not { } progress || !TryGetTarget(out var rect, out int order, out float alpha)) return;
+        float width = Math.Clamp(bandWidth, 0f, 1f) * rect.width;
+        var m = transform.localToWorldMatrix;
+        DrawBand(context, rect, progress, width, color.WithAlpha(color.a * alpha * 0.5f), order, m);
+        DrawBand(context, rect, progress, width * 0.5f, color.WithAlpha(color.a * alpha * 0.5f), order, m);
+    }
+
+    private void DrawBand(DrawContext context, RectF rect, float progress, float width, Color tint, int order, Matrix4x4 m)
+    {
+        Span<Vector2> outline = stackalloc Vector2[ShineBand.MaxCorners];
+        int n = ShineBand.Outline(rect, progress, width, angle, outline);
+        if (n < 3) return;
+        int vertices = (n - 2) * 3;
+        Span<Vector3> world = stackalloc Vector3[(ShineBand.MaxCorners - 2) * 3];
+        Span<Vector2> uvs = stackalloc Vector2[(ShineBand.MaxCorners - 2) * 3];
+        for (int i = 1; i < n - 1; i++)
+        {
+            int k = (i - 1) * 3;
+            world[k] = Vector3.Transform(new Vector3(outline[0], 0f), m);
+            world[k + 1] = Vector3.Transform(new Vector3(outline[i], 0f), m);
+            world[k + 2] = Vector3.Transform(new Vector3(outline[i + 1], 0f), m);
+        }
+        uvs[..vertices].Clear();
+        context.Triangles(null, tint, world[..vertices], uvs[..vertices], order);
+    }
+
+    /// <summary>The rectangle (in the object's space) of the image or sprite the band sweeps over.</summary>
+    private bool TryGetTarget(out RectF rect, out int order, out float alpha)
+    {
+        rect = default;
+        order = 0;
+        alpha = 1f;
+        if (GetComponent<Image>() is { } image)
+        {
+            if (!image.enabled) return false;
+            rect = image.rectTransform.rect;
+            alpha = image.color.a;
+            return true;
+        }
+        if (GetComponent<SpriteRenderer>() is { sprite: { } s } sr)
+        {
+            if (!sr.enabled) return false;
+            float w = s.rect.width, h = s.rect.height;
+            rect = new RectF(-s.pivot.X * w, -s.pivot.Y * h, w, h);
+            order = sr.sortingOrder;
+            alpha = sr.color.a;
+            return true;
+        }
+        return false;
+    }
+}

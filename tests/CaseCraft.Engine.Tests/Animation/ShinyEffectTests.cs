@@ -1,0 +1,123 @@
+using System.Numerics;
+using CaseCraft.Engine.Animation;
+using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Rendering;
+using CaseCraft.Engine.UI;
+using static CaseCraft.Engine.Tests.Animation.AnimationHost;
+
+namespace CaseCraft.Engine.Tests.Animation;
+
+public class ShinyEffectTests
+{
+    /// <summary>A 200 × 300 case at the screen centre (an image, or a sprite scaled up) with a shine added after it; no camera, so screen = world.</summary>
+    private static (Testing.GameHost Host, ShinyEffect Shine, RectF ScreenRect) Case(string kind, Action<ShinyEffect>? setup = null)
+    {
+        ShinyEffect shine = null!;
+        Func<RectF> rect = null!;
+        var host = Run(() =>
+        {
+            var go = new GameObject("Case");
+            go.transform.position = new Vector3(360, 640, 0);
+            if (kind == "image")
+            {
+                var image = go.AddComponent<Image>();
+                image.rectTransform.sizeDelta = new Vector2(200, 300);
+                rect = () => image.rectTransform.WorldRect;
+            }
+            else
+            {
+                var sr = go.AddComponent<SpriteRenderer>();
+                sr.sprite = Sprite.Create(new Texture2D(40, 60));
+                go.transform.localScale = new Vector3(5, 5, 1);
+                rect = () => sr.bounds;
+            }
+            shine = go.AddComponent<ShinyEffect>();
+            shine.speed = 1f;
+            shine.loopDelay = 0.5f;
+            setup?.Invoke(shine);
+        });
+        return (host, shine, rect());
+    }
+
+    private static List<Vector2> BandVertices(Testing.GameHost host)
+    {
+        var list = host.Runtime.DrawList;
+        var points = new List<Vector2>();
+        for (int i = 1; i < list.Count; i++)
+        {
+            var item = list[i];
+            Assert.Equal(DrawKind.Triangles, item.Kind);
+            foreach (var v in list.Vertices.Slice(item.VertexStart, item.VertexCount)) points.Add(v.Position);
+        }
+        return points;
+    }
+
+    [Theory]
+    [InlineData("off")]
+    [InlineData("disabled")]
+    public void AShineThatIsOffDrawsNothingBesidesTheImage(string how)
+    {
+        var (host, shine, _) = Case("image", s => { if (how == "off") s.isOn = false; else s.enabled = false; });
+        using var _ = host;
+        for (int i = 0; i < Frames(1.5); i++)
+        {
+            host.Step();
+            Assert.Equal(1, host.Runtime.DrawList.Count);
+        }
+    }
+
+    [Theory]
+    [InlineData("image", 0f)]
+    [InlineData("image", 30f)]
+    [InlineData("image", -60f)]
+    [InlineData("sprite", 25f)]
+    [InlineData("sprite", 89f)]
+    public void TheBandStaysWithinTheImagesRectThroughoutASweep(string kind, float angle)
+    {
+        var (host, _, rect) = Case(kind, s => s.angle = angle);
+        using var __ = host;
+        int framesWithBand = 0;
+        for (int i = 0; i < Frames(1); i++)
+        {
+            host.Step();
+            Assert.Equal(DrawKind.Quad, host.Runtime.DrawList[0].Kind); // the image itself, below the band
+            var band = BandVertices(host);
+            if (band.Count > 0) framesWithBand++;
+            Assert.All(band, p =>
+            {
+                Assert.InRange(p.X, rect.xMin - 1e-3f, rect.xMax + 1e-3f);
+                Assert.InRange(p.Y, rect.yMin - 1e-3f, rect.yMax + 1e-3f);
+            });
+        }
+        Assert.True(framesWithBand > Frames(0.8), $"band drawn in {framesWithBand} frames");
+    }
+
+    [Fact]
+    public void TheBandSweepsLeftToRight_PausesBetweenSweeps_AndRestartsWhenSwitchedOn()
+    {
+        var (host, shine, _) = Case("image", s => { s.angle = 0f; s.bandWidth = 0.25f; });
+        using var _ = host;
+        float CentreX() => BandVertices(host).Average(p => p.X);
+        var xs = new List<float>();
+        for (int i = 0; i < 3; i++)
+        {
+            host.Step(Frames(0.25));
+            xs.Add(CentreX());
+        }
+        Assert.True(xs[0] < xs[1] && xs[1] < xs[2], string.Join(", ", xs));
+        Assert.Equal(360f, xs[1], 2); // half way: centred on the image
+        var across = BandVertices(host).Select(p => p.X).ToList();
+        Assert.Equal(0.25f * 200f, across.Max() - across.Min(), 2); // a quarter of the image's width
+        host.Step(Frames(0.5)); // 1.25 s: between sweeps
+        Assert.Empty(BandVertices(host));
+        host.Step(Frames(0.5)); // 1.75 s: a quarter into the second sweep
+        Assert.Equal(xs[0], CentreX(), 2);
+
+        shine.isOn = false;
+        host.Step();
+        Assert.Empty(BandVertices(host));
+        shine.isOn = true;
+        host.Step(Frames(0.25));
+        Assert.Equal(xs[0], CentreX(), 2);
+    }
+}
