@@ -19,6 +19,7 @@ public static class SharedObjects
     {
         SceneCamera.Add();
         AddBackgroundMusic();
+        Ads.AdsManagerObject.Create();
     }
 
     public static BgSoundController AddBackgroundMusic()
