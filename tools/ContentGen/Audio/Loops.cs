@@ -69,7 +69,7 @@ internal static class Loops
         return Normalize(RemoveDc(output));
     }
 
-    private static Func<int, float, float> Smoother(FilterKind kind, double frequency)
+    internal static Func<int, float, float> Smoother(FilterKind kind, double frequency)
     {
         var a = new Biquad(kind, frequency);
         var b = new Biquad(kind, frequency);

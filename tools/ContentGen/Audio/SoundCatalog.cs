@@ -13,5 +13,14 @@ internal static class SoundCatalog
         yield return new("spray", "water spray hiss, *loop*", Loops.Spray);
         yield return new("dryer", "hair-dryer hum and airflow, *loop*", Loops.Dryer);
         yield return new("pop", "bubble pop", Effects.Pop);
+        yield return new("cloth_rub", "soft sponge scrubbing, three strokes a second, *loop*", ToolLoops.ClothRub);
+        yield return new("water_spray", "trigger-sprayer bursts, three a second, *loop*", ToolLoops.WaterSpray);
+        yield return new("dryer_blow", "airy hair-dryer blow with a light motor, *loop*", ToolLoops.DryerBlow);
+        yield return new("roller_roll", "roller rumble with sticky crackle, *loop*", ToolLoops.RollerRoll);
+        yield return new("glue_squish", "wet glue squeeze", DiyEffects.GlueSquish);
+        yield return new("cover_drop", "soft thud and pop of a cover landing", DiyEffects.CoverDrop);
+        yield return new("shine", "sparkly rising chime", DiyEffects.Shine);
+        yield return new("step_done", "happy three-note jingle", DiyEffects.StepDone);
+        yield return new("tap", "light UI tap", DiyEffects.Tap);
     }
 }

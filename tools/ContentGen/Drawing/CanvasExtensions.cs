@@ -33,6 +33,20 @@ internal static class CanvasExtensions
         shader.Dispose();
     }
 
+    public static void FillRect(this SKCanvas c, SKRect r, SKColor color)
+    {
+        using var paint = FillPaint(color, 0);
+        c.DrawRect(r, paint);
+    }
+
+    public static void FillRect(this SKCanvas c, SKRect r, SKShader shader)
+    {
+        using var paint = FillPaint(SKColors.White, 0);
+        paint.Shader = shader;
+        c.DrawRect(r, paint);
+        shader.Dispose();
+    }
+
     public static void FillCircle(this SKCanvas c, float x, float y, float r, SKColor color)
     {
         using var paint = FillPaint(color, 0);
@@ -51,6 +65,14 @@ internal static class CanvasExtensions
     {
         using var paint = FillPaint(color, 0);
         c.DrawOval(cx, cy, rx, ry, paint);
+    }
+
+    public static void FillOval(this SKCanvas c, float cx, float cy, float rx, float ry, SKShader shader)
+    {
+        using var paint = FillPaint(SKColors.White, 0);
+        paint.Shader = shader;
+        c.DrawOval(cx, cy, rx, ry, paint);
+        shader.Dispose();
     }
 
     public static void Stroke(this SKCanvas c, SKPath path, SKColor color, float width, SKBlendMode blend = SKBlendMode.SrcOver)

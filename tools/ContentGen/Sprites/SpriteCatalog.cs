@@ -8,5 +8,12 @@ internal static class SpriteCatalog
             .Concat(AvatarSprites.All())
             .Concat(BackgroundSprites.All())
             .Concat(MenuSprites.All())
-            .Concat(DemoSprites.All());
+            .Concat(DemoSprites.All())
+            .Concat(CaseSprites.All())
+            .Concat(CoverSprites.All())
+            .Concat(ToolSprites.All())
+            .Concat(StepSprites.All())
+            .Concat(DiyUiSprites.All())
+            .Concat(ParticleSprites.All())
+            .Concat(DiyBackgroundSprites.All());
 }

@@ -43,7 +43,7 @@ internal static class UiSprites
     }
 
     /// <summary>Pill with a darker lip underneath, a lighter top face and a small gloss streak.</summary>
-    private static void Pill(SKCanvas c, int w, int h, SKColor light, SKColor face, SKColor edge)
+    internal static void Pill(SKCanvas c, int w, int h, SKColor light, SKColor face, SKColor edge)
     {
         const float lip = 9;
         var body = new SKRect(5, 4, w - 5, h - 9 - lip);

@@ -1,0 +1,39 @@
+using System.Diagnostics;
+
+namespace CaseCraft.Desktop.Hosting;
+
+/// <summary>The game without a window or sound, stepped at 60 simulated frames a second as fast as it runs.</summary>
+internal static class HeadlessLoop
+{
+    public static int Run(DesktopOptions options, IReadOnlyList<CaseCraft.Engine.Core.SceneDefinition> scenes, TextWriter output, TextWriter error)
+    {
+        var runtime = DesktopApp.CreateRuntime(options, scenes);
+        if (!runtime.LoadStartScene(options.Scene))
+        {
+            error.WriteLine($"The start scene '{options.Scene}' could not be loaded");
+            return DesktopApp.ExitFailed;
+        }
+        var stats = options.Stats ? new RunStats(options.Frames ?? 1024) : null;
+
+        int exit = DesktopApp.ExitOk;
+        if (options.ScriptPath != null)
+        {
+            exit = ScriptPlayer.Run(new HeadlessScriptDriver(runtime, stats), options.ScriptPath, output, error);
+        }
+        else
+        {
+            const float delta = 1f / DesktopSettings.FramesPerSecond;
+            for (int frame = 0; options.Frames == null || frame < options.Frames; frame++)
+            {
+                runtime.Frame(delta);
+                stats?.AddFrame(runtime);
+                if (runtime.QuitRequested) break;
+            }
+        }
+
+        if (options.ScreenshotPath != null)
+            runtime.Log.Info($"Headless run: no screenshot is written to {options.ScreenshotPath}");
+        stats?.Print(output, drew: false);
+        return exit;
+    }
+}

@@ -1,0 +1,31 @@
+using System.Numerics;
+using CaseCraft.Engine.Core;
+using CaseCraft.Testing;
+
+namespace CaseCraft.Desktop.Hosting;
+
+/// <summary>Plays a script's pointer steps without a window, 1/60 s a frame; shots only log a line.</summary>
+internal sealed class HeadlessScriptDriver(Runtime runtime, RunStats? stats) : IScriptDriver
+{
+    private Vector2 _pointer = new(360, 640);
+    private bool _held;
+
+    public Runtime Runtime => runtime;
+
+    public float FrameDelta => 1f / DesktopSettings.FramesPerSecond;
+
+    public void SetPointer(Vector2 reference, bool held)
+    {
+        _pointer = reference;
+        _held = held;
+    }
+
+    public void Frame()
+    {
+        runtime.Pointer.Feed(runtime.Pointer.FromReference(_pointer), _held);
+        runtime.Frame(FrameDelta);
+        stats?.AddFrame(runtime);
+    }
+
+    public void Screenshot(string path) => runtime.Log.Info($"Headless run: no screenshot is written to {path}");
+}

@@ -1,0 +1,47 @@
+namespace CaseCraft.Desktop.Hosting;
+
+/// <summary>
+/// The windowed run: a script to its last line, or frames until the window closes, the game
+/// quits or --frames is reached. The screenshot is the last frame shown.
+/// </summary>
+internal static class WindowLoop
+{
+    public static int Run(DesktopOptions options, IReadOnlyList<CaseCraft.Engine.Core.SceneDefinition> scenes, TextWriter output, TextWriter error)
+    {
+        var stats = options.Stats ? new RunStats(options.Frames ?? 1024) : null;
+        using var session = WindowSession.Open(options, scenes, stats, out string? why);
+        if (session == null)
+        {
+            error.WriteLine(why);
+            return DesktopApp.ExitFailed;
+        }
+
+        int exit = options.ScriptPath != null
+            ? ScriptPlayer.Run(new WindowScriptDriver(session), options.ScriptPath, output, error)
+            : RunFrames(session, options);
+        if (options.ScriptPath != null && options.ScreenshotPath != null) session.Redraw(options.ScreenshotPath);
+        stats?.Print(output, drew: true);
+        return exit;
+    }
+
+    private static int RunFrames(WindowSession session, DesktopOptions options)
+    {
+        for (int frame = 1; ; frame++)
+        {
+            if (session.CloseRequested)
+            {
+                if (options.ScreenshotPath != null) session.Redraw(options.ScreenshotPath);
+                return DesktopApp.ExitOk;
+            }
+            // The --frames frame is known to be the last before it is drawn; a quit only after.
+            bool last = frame == options.Frames;
+            session.RunFrame(capturePath: last ? options.ScreenshotPath : null);
+            if (last) return DesktopApp.ExitOk;
+            if (session.Runtime.QuitRequested)
+            {
+                if (options.ScreenshotPath != null) session.Redraw(options.ScreenshotPath);
+                return DesktopApp.ExitOk;
+            }
+        }
+    }
+}

@@ -1,0 +1,29 @@
+using System.Numerics;
+using CaseCraft.Engine.Core;
+using CaseCraft.Testing;
+
+namespace CaseCraft.Desktop.Hosting;
+
+/// <summary>Plays a script's pointer steps in the real window; shots capture what the window shows.</summary>
+internal sealed class WindowScriptDriver(WindowSession session) : IScriptDriver
+{
+    private ScriptedPointer _pointer = new(new Vector2(360, 640), false);
+
+    public Runtime Runtime => session.Runtime;
+
+    public float FrameDelta => 1f / DesktopSettings.FramesPerSecond;
+
+    public void SetPointer(Vector2 reference, bool held) => _pointer = new ScriptedPointer(reference, held);
+
+    public void Frame()
+    {
+        if (session.CloseRequested) throw new ScriptException("the window was closed");
+        session.RunFrame(_pointer);
+    }
+
+    public void Screenshot(string path)
+    {
+        session.Redraw(path);
+        Runtime.Log.Info($"Screenshot saved to {path}");
+    }
+}

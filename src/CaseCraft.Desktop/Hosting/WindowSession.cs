@@ -1,0 +1,124 @@
+using System.Diagnostics;
+using CaseCraft.Desktop.Audio;
+using CaseCraft.Desktop.Platform;
+using CaseCraft.Desktop.Rendering;
+using CaseCraft.Engine.Core;
+using Raylib_cs;
+
+namespace CaseCraft.Desktop.Hosting;
+
+/// <summary>
+/// The game in a window: one runtime, its window, renderer, font and sound. Each
+/// <see cref="RunFrame"/> is one frame of the loop: pointer in, the game's frame, the draw
+/// list drawn, sound mirrored, then a wait that holds the loop at 60 frames a second. The
+/// pacing is done here rather than by raylib's target FPS so the --stats draw figure does
+/// not include the wait.
+/// </summary>
+internal sealed class WindowSession : IDisposable
+{
+    private readonly GameWindow _window;
+    private readonly TextRenderer _text;
+    private readonly DrawListRenderer _renderer;
+    private readonly AudioMirror? _audio;
+    private readonly RunStats? _stats;
+    private readonly PointerReader _pointer = new();
+    private readonly KeyboardReader _keyboard = new();
+    private readonly ScreenKeeper? _screen = ScreenKeeper.TryOpen();
+    private long _lastFrameStart;
+
+    private WindowSession(GameWindow window, Runtime runtime, RunStats? stats)
+    {
+        _window = window;
+        Runtime = runtime;
+        _stats = stats;
+        _text = TextRenderer.Load(runtime.Log);
+        runtime.TextMeasurer = _text;
+        _renderer = new DrawListRenderer(_text, runtime.Log);
+        _audio = AudioMirror.Open(runtime.Log);
+    }
+
+    public Runtime Runtime { get; }
+
+    public bool CloseRequested => _window.CloseRequested;
+
+    /// <summary>Opens the window and starts the runtime at the options' scene; null with a message when it cannot.</summary>
+    public static WindowSession? Open(DesktopOptions options, IReadOnlyList<SceneDefinition> scenes, RunStats? stats, out string? error)
+    {
+        var window = GameWindow.TryOpen(options.WindowWidth, options.WindowHeight, out error);
+        if (window == null) return null;
+        var session = new WindowSession(window, DesktopApp.CreateRuntime(options, scenes), stats);
+        if (!session.Runtime.LoadStartScene(options.Scene))
+        {
+            session.Dispose();
+            error = $"The start scene '{options.Scene}' could not be loaded";
+            return null;
+        }
+        return session;
+    }
+
+    /// <summary>
+    /// One frame. A <paramref name="scripted"/> pointer replaces the mouse and steps the game
+    /// by exactly 1/60 s, so a script plays the same on a slow machine; <paramref name="capturePath"/>
+    /// saves this frame as PNG before it is shown.
+    /// </summary>
+    public void RunFrame(ScriptedPointer? scripted = null, string? capturePath = null)
+    {
+        long start = Stopwatch.GetTimestamp();
+        float delta = _lastFrameStart == 0 || scripted != null
+            ? 1f / DesktopSettings.FramesPerSecond
+            : (float)Stopwatch.GetElapsedTime(_lastFrameStart, start).TotalSeconds;
+        _lastFrameStart = start;
+
+        var box = new Letterbox(_window.Width, _window.Height);
+        if (scripted is { } p)
+        {
+            Runtime.Pointer.SetScreenSize(box.ViewportSize);
+            Runtime.Pointer.Feed(Runtime.Pointer.FromReference(p.Reference), p.Held);
+        }
+        else
+        {
+            _pointer.Feed(Runtime.Pointer, box);
+            _keyboard.Feed(Runtime.Keyboard);
+        }
+
+        long t0 = Stopwatch.GetTimestamp();
+        Runtime.Frame(delta);
+        long t1 = Stopwatch.GetTimestamp();
+        Draw(box, capturePath);
+        long t2 = Stopwatch.GetTimestamp();
+        _pointer.AfterInputPoll();
+        _stats?.AddFrame(Runtime);
+        _stats?.Draw.AddTicks(t2 - t1);
+
+        _audio?.Mirror(Runtime.Audio);
+        _screen?.Update(Runtime.KeepScreenAwake);
+        Pace(start);
+    }
+
+    /// <summary>Draws the last frame again without running the game, e.g. to capture it as the window closes.</summary>
+    public void Redraw(string? capturePath) => Draw(new Letterbox(_window.Width, _window.Height), capturePath);
+
+    private void Draw(in Letterbox box, string? capturePath)
+    {
+        Raylib.BeginDrawing();
+        _renderer.Draw(Runtime.DrawList, box);
+        if (capturePath != null) ScreenCapture.SavePng(capturePath);
+        Raylib.EndDrawing();
+    }
+
+    private static void Pace(long frameStart)
+    {
+        double left = 1.0 / DesktopSettings.FramesPerSecond - Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
+        if (left > 0) Raylib.WaitTime(left);
+    }
+
+    public void Dispose()
+    {
+        _audio?.Dispose();
+        _pointer.Dispose();
+        _screen?.Dispose();
+        _renderer.Dispose();
+        _text.Dispose();
+        _window.Dispose();
+    }
+}

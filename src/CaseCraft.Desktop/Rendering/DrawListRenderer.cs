@@ -1,0 +1,168 @@
+using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Rendering;
+using Raylib_cs;
+using GameTexture = CaseCraft.Engine.Rendering.Texture2D;
+
+namespace CaseCraft.Desktop.Rendering;
+
+/// <summary>
+/// Draws the frame's draw list into the window through raylib's quad batch. Items go into one
+/// batch in order; the batch is flushed only when the clip rectangle or the mask changes (a
+/// texture change is a cheap draw-call split inside the batch). Call between BeginDrawing and
+/// EndDrawing.
+/// </summary>
+internal sealed class DrawListRenderer : IDisposable
+{
+    private readonly TextureCache _textures = new();
+    private readonly TextRenderer _text;
+    private readonly MaskShader? _maskShader;
+    private readonly uint _white;
+
+    private RectF? _clip;
+    private GameTexture? _mask;
+    private uint _maskId;
+
+    public DrawListRenderer(TextRenderer text, LogSink log)
+    {
+        _text = text;
+        _white = Rlgl.GetTextureIdDefault();
+        _maskShader = MaskShader.TryLoad();
+        if (_maskShader == null) log.Warning("The mask shader could not be compiled; masked layers draw unmasked");
+    }
+
+    public TextureCache Textures => _textures;
+
+    public void Draw(DrawList list, in Letterbox box)
+    {
+        _textures.BeginFrame();
+        // Mirrored sprites (negative scale) turn their quads around; every face is drawn.
+        Rlgl.DisableBackfaceCulling();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        DrawBackground(list.ClearColor, box);
+
+        var vertices = list.Vertices;
+        for (int i = 0; i < list.Count; i++)
+        {
+            ref readonly var item = ref list[i];
+            if (item.Clip != _clip) ApplyClip(item.Clip, box);
+            if (item.Clip is { } c && (c.width <= 0f || c.height <= 0f)) continue;
+
+            var mask = item.Kind == DrawKind.Text || _maskShader == null ? null : item.Mask;
+            if (!ReferenceEquals(mask, _mask)) ApplyMask(mask);
+
+            switch (item.Kind)
+            {
+                case DrawKind.Quad:
+                    if (item.VertexCount == 4) DrawQuad(item, vertices.Slice(item.VertexStart, 4), box);
+                    break;
+                case DrawKind.Triangles:
+                    DrawTriangles(item, vertices.Slice(item.VertexStart, item.VertexCount - item.VertexCount % 3), box);
+                    break;
+                case DrawKind.Text:
+                    _text.Draw(item, box);
+                    break;
+            }
+        }
+
+        if (_mask != null) ApplyMask(null);
+        if (_clip != null) ApplyClip(null, box);
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    private static void DrawBackground(CaseCraft.Engine.Rendering.Color color, in Letterbox box)
+    {
+        var c = ColorConvert.ToRaylib(color with { a = 1f });
+        Raylib.DrawRectangleV(new System.Numerics.Vector2(box.OffsetX, box.OffsetY), box.ViewportSize, c);
+    }
+
+    private void ApplyClip(RectF? clip, in Letterbox box)
+    {
+        _clip = clip;
+        if (clip is not { } r)
+        {
+            Raylib.EndScissorMode();
+            return;
+        }
+        var (x, y, w, h) = box.ToWindowRect(r);
+        // BeginScissorMode flushes the batch, which forgets the mask binding; it is set again per item.
+        Raylib.BeginScissorMode(x, y, w, h);
+    }
+
+    private void ApplyMask(GameTexture? mask)
+    {
+        if (mask == null)
+        {
+            Raylib.EndShaderMode();
+        }
+        else if (_mask == null)
+        {
+            Raylib.BeginShaderMode(_maskShader!.Shader);
+        }
+        else
+        {
+            // Every item of a batch samples the same mask unit: flush the old mask's items first.
+            Rlgl.DrawRenderBatchActive();
+        }
+        _mask = mask;
+        _maskId = mask == null ? 0 : _textures.Get(mask);
+    }
+
+    /// <summary>
+    /// Starts an item's vertices. For a masked item the batch is made to have room first, so no
+    /// flush (which unbinds the mask) can fall between binding the mask and the vertices.
+    /// </summary>
+    private void BeginItem(in DrawItem item, int vertexCount)
+    {
+        uint texture = item.Texture == null ? _white : _textures.Get(item.Texture);
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Quads);
+        if (_mask != null)
+        {
+            Rlgl.CheckRenderBatchLimit(vertexCount);
+            Rlgl.EnableShader(_maskShader!.Shader.Id);
+            Rlgl.SetUniformSampler(_maskShader.MaskLocation, _maskId);
+        }
+        var t = ColorConvert.ToRaylib(item.Tint);
+        Rlgl.Color4ub(t.R, t.G, t.B, t.A);
+    }
+
+    private static void EndItem() => Rlgl.End();
+
+    private void DrawQuad(in DrawItem item, ReadOnlySpan<DrawVertex> v, in Letterbox box)
+    {
+        BeginItem(item, 4);
+        bool masked = _mask != null;
+        for (int k = 0; k < 4; k++) Vertex(v[k], box, masked);
+        EndItem();
+    }
+
+    // Triangles go into the quad batch as quads with a doubled last corner, so the batch never switches mode.
+    private void DrawTriangles(in DrawItem item, ReadOnlySpan<DrawVertex> v, in Letterbox box)
+    {
+        if (v.Length == 0) return;
+        BeginItem(item, v.Length / 3 * 4);
+        bool masked = _mask != null;
+        for (int k = 0; k < v.Length; k += 3)
+        {
+            Vertex(v[k], box, masked);
+            Vertex(v[k + 1], box, masked);
+            Vertex(v[k + 2], box, masked);
+            Vertex(v[k + 2], box, masked);
+        }
+        EndItem();
+    }
+
+    private static void Vertex(in DrawVertex v, in Letterbox box, bool masked)
+    {
+        // The game's v runs up from the bottom of the picture; uploaded rows run down from the top.
+        Rlgl.TexCoord2f(v.Uv.X, 1f - v.Uv.Y);
+        if (masked) Rlgl.Normal3f(v.MaskUv.X, 1f - v.MaskUv.Y, 1f);
+        Rlgl.Vertex2f(box.ToWindowX(v.Position.X), box.ToWindowY(v.Position.Y));
+    }
+
+    public void Dispose()
+    {
+        _textures.Dispose();
+        _maskShader?.Dispose();
+    }
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+using CaseCraft.Engine.Rendering;
+
+namespace CaseCraft.Desktop.Rendering;
+
+/// <summary>
+/// Places the 720 × 1280 reference screen in a window of any size: uniformly scaled to fit,
+/// centred, with bars on the sides that do not fit. Window pixels have their origin at the
+/// upper left (y down); reference pixels and viewport pixels at the lower left (y up).
+/// </summary>
+internal readonly struct Letterbox
+{
+    public Letterbox(int windowWidth, int windowHeight)
+    {
+        WindowWidth = windowWidth;
+        WindowHeight = windowHeight;
+        Scale = MathF.Max(0f, MathF.Min(windowWidth / DesktopSettings.ReferenceWidth, windowHeight / DesktopSettings.ReferenceHeight));
+        ViewportWidth = DesktopSettings.ReferenceWidth * Scale;
+        ViewportHeight = DesktopSettings.ReferenceHeight * Scale;
+        OffsetX = (windowWidth - ViewportWidth) / 2f;
+        OffsetY = (windowHeight - ViewportHeight) / 2f;
+    }
+
+    public int WindowWidth { get; }
+    public int WindowHeight { get; }
+
+    /// <summary>Window pixels per reference pixel.</summary>
+    public float Scale { get; }
+
+    /// <summary>Upper-left corner of the viewport in the window.</summary>
+    public float OffsetX { get; }
+    public float OffsetY { get; }
+
+    public float ViewportWidth { get; }
+    public float ViewportHeight { get; }
+
+    public Vector2 ViewportSize => new(ViewportWidth, ViewportHeight);
+
+    public float ToWindowX(float referenceX) => OffsetX + referenceX * Scale;
+
+    public float ToWindowY(float referenceY) => OffsetY + (DesktopSettings.ReferenceHeight - referenceY) * Scale;
+
+    public Vector2 ToWindow(Vector2 reference) => new(ToWindowX(reference.X), ToWindowY(reference.Y));
+
+    /// <summary>A window pixel position as viewport pixels with the origin at the viewport's lower left.</summary>
+    public Vector2 WindowToViewport(Vector2 window) => new(window.X - OffsetX, OffsetY + ViewportHeight - window.Y);
+
+    /// <summary>A rectangle of reference pixels as whole window pixels (x, y of the upper-left corner), cut to the viewport.</summary>
+    public (int X, int Y, int Width, int Height) ToWindowRect(RectF reference)
+    {
+        float x0 = MathF.Max(ToWindowX(reference.xMin), OffsetX);
+        float x1 = MathF.Min(ToWindowX(reference.xMax), OffsetX + ViewportWidth);
+        float y0 = MathF.Max(ToWindowY(reference.yMax), OffsetY);
+        float y1 = MathF.Min(ToWindowY(reference.yMin), OffsetY + ViewportHeight);
+        int ix0 = (int)MathF.Round(x0), iy0 = (int)MathF.Round(y0);
+        int ix1 = (int)MathF.Round(x1), iy1 = (int)MathF.Round(y1);
+        return (ix0, iy0, Math.Max(0, ix1 - ix0), Math.Max(0, iy1 - iy0));
+    }
+}

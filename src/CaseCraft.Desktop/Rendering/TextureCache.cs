@@ -1,0 +1,108 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using GameTexture = CaseCraft.Engine.Rendering.Texture2D;
+using GpuTexture = Raylib_cs.Texture2D;
+
+namespace CaseCraft.Desktop.Rendering;
+
+/// <summary>
+/// GPU copies of the game's CPU textures, keyed by the texture object. A texture is uploaded
+/// the first time it is drawn and again when its version has moved on (at most once a frame,
+/// since the version is checked against the copy). Copies not drawn for a while are released.
+/// </summary>
+internal sealed class TextureCache : IDisposable
+{
+    private const int UnusedFramesBeforeRelease = 600;
+    private const int SweepEveryFrames = 300;
+
+    private struct Entry
+    {
+        public GpuTexture Gpu;
+        public int Version;
+        public long LastUsedFrame;
+    }
+
+    private readonly Dictionary<GameTexture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<GameTexture> _stale = new();
+    private GameTexture? _last;
+    private uint _lastId;
+    private long _frame;
+
+    public int Count => _entries.Count;
+
+    /// <summary>Uploads made so far (first uploads and updates), for the stats line.</summary>
+    public long Uploads { get; private set; }
+
+    /// <summary>Called once before each frame is drawn.</summary>
+    public void BeginFrame()
+    {
+        _frame++;
+        _last = null;
+        if (_frame % SweepEveryFrames == 0) ReleaseUnused();
+    }
+
+    /// <summary>The GPU texture id for a game texture, uploading it if it is new or changed.</summary>
+    public uint Get(GameTexture texture)
+    {
+        if (ReferenceEquals(texture, _last)) return _lastId;
+        ref var e = ref CollectionsMarshal.GetValueRefOrAddDefault(_entries, texture, out bool exists);
+        if (!exists)
+        {
+            e.Gpu = Upload(texture);
+            e.Version = texture.Version;
+            Uploads++;
+        }
+        else if (e.Version != texture.Version)
+        {
+            unsafe
+            {
+                fixed (byte* p = texture.Pixels) Raylib.UpdateTexture(e.Gpu, p);
+            }
+            e.Version = texture.Version;
+            Uploads++;
+        }
+        e.LastUsedFrame = _frame;
+        _last = texture;
+        _lastId = e.Gpu.Id;
+        return _lastId;
+    }
+
+    private static unsafe GpuTexture Upload(GameTexture texture)
+    {
+        GpuTexture gpu;
+        fixed (byte* p = texture.Pixels)
+        {
+            var image = new Image
+            {
+                Data = p,
+                Width = texture.width,
+                Height = texture.height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            gpu = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
+        return gpu;
+    }
+
+    private void ReleaseUnused()
+    {
+        foreach (var (texture, e) in _entries)
+            if (_frame - e.LastUsedFrame > UnusedFramesBeforeRelease) _stale.Add(texture);
+        foreach (var texture in _stale)
+        {
+            Raylib.UnloadTexture(_entries[texture].Gpu);
+            _entries.Remove(texture);
+        }
+        _stale.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var e in _entries.Values) Raylib.UnloadTexture(e.Gpu);
+        _entries.Clear();
+        _last = null;
+    }
+}

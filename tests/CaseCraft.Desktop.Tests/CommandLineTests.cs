@@ -1,0 +1,96 @@
+namespace CaseCraft.Desktop.Tests;
+
+public class CommandLineTests
+{
+    [Fact]
+    public void No_arguments_give_the_defaults()
+    {
+        var o = CommandLine.Parse([]).Options!;
+        Assert.Equal(DesktopSettings.DefaultStartScene, o.Scene);
+        Assert.Equal((540, 960), (o.WindowWidth, o.WindowHeight));
+        Assert.Null(o.Frames);
+        Assert.Null(o.DataDirectory);
+        Assert.Null(o.ContentDirectory);
+        Assert.False(o.Headless || o.Stats);
+    }
+
+    [Fact]
+    public void Every_option_is_read_in_both_spellings()
+    {
+        string dir = Path.GetTempPath().TrimEnd('/');
+        string script = Path.GetTempFileName();
+        try
+        {
+            var spaced = CommandLine.Parse(["--scene", "Menu", "--data-dir", "/tmp/d", "--content", dir, "--window", "600x800",
+                "--screenshot", Path.Combine(dir, "s.png"), "--stats", "--headless", "--frames", "12"]).Options!;
+            var joined = CommandLine.Parse(["--scene=Menu", "--data-dir=/tmp/d", $"--content={dir}", "--window=600x800",
+                $"--screenshot={Path.Combine(dir, "s.png")}", "--stats", "--headless", "--frames=12"]).Options!;
+            Assert.Equal(spaced, joined);
+            Assert.Equal("Menu", spaced.Scene);
+            Assert.Equal("/tmp/d", spaced.DataDirectory);
+            Assert.Equal(dir, spaced.ContentDirectory);
+            Assert.Equal((600, 800), (spaced.WindowWidth, spaced.WindowHeight));
+            Assert.Equal(12, spaced.Frames);
+            Assert.True(spaced.Stats && spaced.Headless);
+            Assert.Equal(script, CommandLine.Parse(["--script", script]).Options!.ScriptPath);
+        }
+        finally
+        {
+            File.Delete(script);
+        }
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("--frames", "3", "--help")]
+    public void Help_wins_over_everything(params string[] args) => Assert.True(CommandLine.Parse(args).ShowHelp);
+
+    [Theory]
+    [InlineData("'--bogus'", "--bogus")]
+    [InlineData("'stray'", "stray")]
+    [InlineData("--scene needs a value", "--scene")]
+    [InlineData("--scene needs a value", "--scene", "--stats")]
+    [InlineData("--window", "--window", "540")]
+    [InlineData("--window", "--window", "540x")]
+    [InlineData("--window", "--window", "10x10")]
+    [InlineData("--window", "--window", "-540x960")]
+    [InlineData("--window", "--window", "99999x960")]
+    [InlineData("--frames", "--frames", "0")]
+    [InlineData("--frames", "--frames", "ten")]
+    [InlineData("--frames", "--frames", "-5")]
+    [InlineData("--data-dir needs a folder", "--data-dir=")]
+    [InlineData("--stats takes no value", "--stats=yes")]
+    [InlineData("does not exist", "--content", "/no/such/folder")]
+    [InlineData("does not exist", "--script", "/no/such/script.txt")]
+    [InlineData("does not exist", "--screenshot", "/no/such/folder/shot.png")]
+    [InlineData("needs a file name", "--screenshot", "/tmp/")]
+    public void Bad_arguments_fail_with_a_message_that_names_them(string expected, params string[] args)
+    {
+        var r = CommandLine.Parse(args);
+        Assert.Null(r.Options);
+        Assert.False(r.ShowHelp);
+        Assert.Contains(expected, r.Error);
+    }
+
+    [Fact]
+    public void Frames_and_script_do_not_combine()
+    {
+        string script = Path.GetTempFileName();
+        try
+        {
+            Assert.Contains("cannot be combined", CommandLine.Parse(["--script", script, "--frames", "5"]).Error);
+        }
+        finally
+        {
+            File.Delete(script);
+        }
+    }
+
+    [Fact]
+    public void Help_text_lists_every_option()
+    {
+        foreach (var option in new[] { "--scene", "--data-dir", "--content", "--window", "--frames", "--screenshot", "--stats", "--script", "--headless", "--help" })
+            Assert.Contains(option, CommandLine.HelpText);
+    }
+}

@@ -1,0 +1,110 @@
+using CaseCraft.Desktop.Tests.Support;
+
+namespace CaseCraft.Desktop.Tests;
+
+/// <summary>The real executable as a player or a script starts it.</summary>
+[Collection(DisplayCollection.Name)]
+public class ExecutableTests(XvfbDisplay display)
+{
+    private static ChildProcess.Result Game(string? displayName, params string[] args) => DesktopProcess.Run(DesktopProcess.GameDll, displayName, args);
+
+    [Fact]
+    public void Help_lists_the_options_and_exits_0()
+    {
+        var r = Game(null, "--help");
+        Assert.True(r.ExitCode == 0, r.ToString());
+        foreach (var option in new[] { "--scene", "--data-dir", "--content", "--window", "--frames", "--screenshot", "--stats", "--script", "--headless" })
+            Assert.Contains(option, r.Output);
+    }
+
+    [Theory]
+    [InlineData("Unknown option '--bogus'", "--bogus")]
+    [InlineData("--window", "--window", "big")]
+    [InlineData("--frames", "--frames", "0")]
+    [InlineData("Unknown scene 'NoSuchScene'", "--headless", "--scene", "NoSuchScene")]
+    public void A_bad_command_line_exits_2_with_one_message(string expected, params string[] args)
+    {
+        var r = Game(null, args);
+        Assert.True(r.ExitCode == 2, r.ToString());
+        Assert.Contains(expected, r.Error);
+        Assert.Single(r.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [Theory]
+    [InlineData(null, null, "no display (DISPLAY and WAYLAND_DISPLAY are unset)")]
+    [InlineData(null, "wayland-0", "runs on X11 and DISPLAY is unset")]
+    [InlineData(":9876", null, "the X display ':9876' does not answer")]
+    public void Without_a_usable_display_it_exits_1_and_says_why(string? x11, string? wayland, string expected)
+    {
+        using var data = new TempFolder();
+        var env = new Dictionary<string, string?> { ["DISPLAY"] = x11, ["WAYLAND_DISPLAY"] = wayland };
+        var r = DesktopProcess.Run(DesktopProcess.GameDll, env, "--frames", "5", "--data-dir", data.Path);
+        Assert.True(r.ExitCode == 1, r.ToString());
+        Assert.Contains(expected, r.Error);
+        Assert.Contains("Cannot open a window", r.Error);
+    }
+
+    [Theory]
+    [InlineData(0, "Script passed", "expect-scene Demo", "click Button", "expect-active Button", "shot never.png")]
+    [InlineData(1, "script.txt:3: expect-scene Menu: expected scene 'Menu', the active scene is 'Demo'", "# a comment", "wait 0.1", "expect-scene Menu", "click Button")]
+    [InlineData(1, "script.txt:1: click NoSuchButton: no object 'NoSuchButton'", "click NoSuchButton")]
+    [InlineData(1, "script.txt:2: jump: unknown command 'jump'", "", "jump")]
+    public void A_headless_script_exits_0_when_every_line_holds_else_1_naming_the_line(int exit, string expected, params string[] lines)
+    {
+        using var data = new TempFolder();
+        File.WriteAllLines(data.File("script.txt"), lines);
+        var r = Game(null, "--headless", "--scene", "Demo", "--script", data.File("script.txt"), "--data-dir", data.Path);
+        Assert.True(r.ExitCode == exit, r.ToString());
+        Assert.Contains(expected, r.Output + r.Error);
+    }
+
+    [Fact]
+    public void Headless_runs_its_frames_and_reports_update_figures()
+    {
+        using var data = new TempFolder();
+        var r = Game(null, "--headless", "--frames", "60", "--stats", "--screenshot", data.File("never.png"), "--data-dir", data.Path);
+        Assert.True(r.ExitCode == 0, r.ToString());
+        Assert.Contains("frames: 60", r.Output);
+        Assert.Contains("update: median", r.Output);
+        Assert.Contains("build: median", r.Output);
+        Assert.Contains("draw: none (headless)", r.Output);
+        Assert.Contains("no screenshot", r.Error);
+        Assert.False(File.Exists(data.File("never.png")));
+    }
+
+    [WindowFact]
+    public void A_windowed_run_saves_its_last_frame_at_the_window_size()
+    {
+        string shown = display.Require();
+        using var data = new TempFolder();
+        string shot = data.File("demo.png");
+        var r = Game(shown, "--scene", "Demo", "--frames", "30", "--window", "540x960", "--screenshot", shot, "--stats", "--data-dir", data.Path);
+        Assert.True(r.ExitCode == 0, r.ToString());
+        Assert.True(File.Exists(shot), r.ToString());
+        var png = Png.Load(shot);
+        Assert.Equal((540, 960), (png.Width, png.Height));
+        Assert.True(png.DistinctColours() > 4, $"The screenshot is blank ({png.DistinctColours()} colours)");
+        Assert.Contains("frames: 30", r.Output);
+        Assert.Contains("draw: median", r.Output);
+    }
+
+    [WindowFact]
+    public void A_windowed_script_clicks_in_the_window_and_shoots_what_it_shows()
+    {
+        string shown = display.Require();
+        using var data = new TempFolder();
+        string before = data.File("before.png"), after = data.File("after.png");
+        File.WriteAllLines(data.File("click.txt"), ["wait 0.1", $"shot {before}", "click Button", "click Button", "wait 0.1", $"shot {after}"]);
+        var r = Game(shown, "--scene", "Demo", "--script", data.File("click.txt"), "--window", "360x640", "--data-dir", data.Path);
+        Assert.True(r.ExitCode == 0, r.ToString());
+        var a = Png.Load(before);
+        var b = Png.Load(after);
+        Assert.Equal((360, 640), (b.Width, b.Height));
+        // The button's label changed ("Clicks: 0" to "Clicks: 2"): some pixels differ, most do not.
+        int changed = 0;
+        for (int y = 0; y < b.Height; y++)
+            for (int x = 0; x < b.Width; x++)
+                if (a.At(x, y) != b.At(x, y)) changed++;
+        Assert.True(changed > 0 && changed < b.Width * b.Height / 10, $"{changed} pixels changed");
+    }
+}

@@ -1,0 +1,66 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace CaseCraft.Desktop.Tests.Support;
+
+/// <summary>A started child process whose output is collected while it runs.</summary>
+public sealed class ChildProcess : IDisposable
+{
+    public sealed record Result(int ExitCode, string Output, string Error)
+    {
+        public override string ToString() => $"exit {ExitCode}\n--- stdout ---\n{Output}\n--- stderr ---\n{Error}";
+    }
+
+    private readonly Process _process;
+    private readonly StringBuilder _output = new();
+    private readonly StringBuilder _error = new();
+    private readonly string _what;
+
+    /// <summary>Starts the program by argument list; environment entries with a null value are removed.</summary>
+    public ChildProcess(string program, IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
+    {
+        var start = new ProcessStartInfo(program)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            RedirectStandardInput = true,
+            UseShellExecute = false,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
+        foreach (var a in args) start.ArgumentList.Add(a);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value == null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
+        }
+        _what = $"{Path.GetFileName(program)} {string.Join(' ', start.ArgumentList)}";
+        _process = Process.Start(start) ?? throw new InvalidOperationException("Could not start " + _what);
+        _process.OutputDataReceived += (_, e) => { if (e.Data != null) lock (_output) _output.AppendLine(e.Data); };
+        _process.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (_error) _error.AppendLine(e.Data); };
+        _process.BeginOutputReadLine();
+        _process.BeginErrorReadLine();
+        _process.StandardInput.Close();
+    }
+
+    /// <summary>Waits for the end; a child still running after the limit is killed and fails the test.</summary>
+    public Result WaitForExit(int limitSeconds = 120)
+    {
+        if (!_process.WaitForExit(TimeSpan.FromSeconds(limitSeconds)))
+        {
+            _process.Kill(entireProcessTree: true);
+            lock (_error) Assert.Fail($"{_what} did not end within {limitSeconds} s\n{_error}");
+        }
+        _process.WaitForExit();
+        lock (_output) lock (_error) return new Result(_process.ExitCode, _output.ToString(), _error.ToString());
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            if (!_process.HasExited) _process.Kill(entireProcessTree: true);
+        }
+        catch (InvalidOperationException) { }
+        _process.Dispose();
+    }
+}
