@@ -1,3 +1,4 @@
+using CaseCraft.Testing;
 using CaseCraft.Desktop.Tests.Support;
 
 namespace CaseCraft.Desktop.Tests;
@@ -36,7 +37,7 @@ public class ExecutableTests(XvfbDisplay display)
     [InlineData(":9876", null, "the X display ':9876' does not answer")]
     public void Without_a_usable_display_it_exits_1_and_says_why(string? x11, string? wayland, string expected)
     {
-        using var data = new TempFolder();
+        using var data = new TempDirectory();
         var env = new Dictionary<string, string?> { ["DISPLAY"] = x11, ["WAYLAND_DISPLAY"] = wayland };
         var r = DesktopProcess.Run(DesktopProcess.GameDll, env, "--frames", "5", "--data-dir", data.Path);
         Assert.True(r.ExitCode == 1, r.ToString());
@@ -51,9 +52,9 @@ public class ExecutableTests(XvfbDisplay display)
     [InlineData(1, "script.txt:2: jump: unknown command 'jump'", "", "jump")]
     public void A_headless_script_exits_0_when_every_line_holds_else_1_naming_the_line(int exit, string expected, params string[] lines)
     {
-        using var data = new TempFolder();
-        File.WriteAllLines(data.File("script.txt"), lines);
-        var r = Game(null, "--headless", "--scene", "Demo", "--script", data.File("script.txt"), "--data-dir", data.Path);
+        using var data = new TempDirectory();
+        File.WriteAllLines(data["script.txt"], lines);
+        var r = Game(null, "--headless", "--scene", "Demo", "--script", data["script.txt"], "--data-dir", data.Path);
         Assert.True(r.ExitCode == exit, r.ToString());
         Assert.Contains(expected, r.Output + r.Error);
     }
@@ -61,23 +62,23 @@ public class ExecutableTests(XvfbDisplay display)
     [Fact]
     public void Headless_runs_its_frames_and_reports_update_figures()
     {
-        using var data = new TempFolder();
-        var r = Game(null, "--headless", "--frames", "60", "--stats", "--screenshot", data.File("never.png"), "--data-dir", data.Path);
+        using var data = new TempDirectory();
+        var r = Game(null, "--headless", "--frames", "60", "--stats", "--screenshot", data["never.png"], "--data-dir", data.Path);
         Assert.True(r.ExitCode == 0, r.ToString());
         Assert.Contains("frames: 60", r.Output);
         Assert.Contains("update: median", r.Output);
         Assert.Contains("build: median", r.Output);
         Assert.Contains("draw: none (headless)", r.Output);
         Assert.Contains("no screenshot", r.Error);
-        Assert.False(File.Exists(data.File("never.png")));
+        Assert.False(File.Exists(data["never.png"]));
     }
 
     [WindowFact]
     public void A_windowed_run_saves_its_last_frame_at_the_window_size()
     {
         string shown = display.Require();
-        using var data = new TempFolder();
-        string shot = data.File("demo.png");
+        using var data = new TempDirectory();
+        string shot = data["demo.png"];
         var r = Game(shown, "--scene", "Demo", "--frames", "30", "--window", "540x960", "--screenshot", shot, "--stats", "--data-dir", data.Path);
         Assert.True(r.ExitCode == 0, r.ToString());
         Assert.True(File.Exists(shot), r.ToString());
@@ -92,10 +93,10 @@ public class ExecutableTests(XvfbDisplay display)
     public void A_windowed_script_clicks_in_the_window_and_shoots_what_it_shows()
     {
         string shown = display.Require();
-        using var data = new TempFolder();
-        string before = data.File("before.png"), after = data.File("after.png");
-        File.WriteAllLines(data.File("click.txt"), ["wait 0.1", $"shot {before}", "click Button", "click Button", "wait 0.1", $"shot {after}"]);
-        var r = Game(shown, "--scene", "Demo", "--script", data.File("click.txt"), "--window", "360x640", "--data-dir", data.Path);
+        using var data = new TempDirectory();
+        string before = data["before.png"], after = data["after.png"];
+        File.WriteAllLines(data["click.txt"], ["wait 0.1", $"shot {before}", "click Button", "click Button", "wait 0.1", $"shot {after}"]);
+        var r = Game(shown, "--scene", "Demo", "--script", data["click.txt"], "--window", "360x640", "--data-dir", data.Path);
         Assert.True(r.ExitCode == 0, r.ToString());
         var a = Png.Load(before);
         var b = Png.Load(after);

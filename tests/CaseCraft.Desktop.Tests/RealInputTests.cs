@@ -1,3 +1,4 @@
+using CaseCraft.Testing;
 using System.Numerics;
 using CaseCraft.Desktop.Rendering;
 using CaseCraft.Desktop.Tests.Support;
@@ -19,13 +20,13 @@ public class RealInputTests(XvfbDisplay display)
     {
         string shown = display.Require();
         Assert.True(DisplayAvailability.XdotoolPath != null, "xdotool is not installed (apt-get install xdotool): the real-input test cannot run");
-        using var data = new TempFolder();
-        string before = data.File("before.png"), scripted = data.File("scripted.png"), live = data.File("live.png");
+        using var data = new TempDirectory();
+        string before = data["before.png"], scripted = data["scripted.png"], live = data["live.png"];
         string point = FormattableString.Invariant($"{Button.X},{Button.Y}");
 
         // Three clicks played by a script: what the button must look like afterwards.
-        File.WriteAllLines(data.File("three.txt"), ["wait 0.2", $"shot {before}", $"click {point}", $"click {point}", $"click {point}", "wait 0.2", $"shot {scripted}"]);
-        var r = DesktopProcess.Run(DesktopProcess.GameDll, shown, "--scene", "Demo", "--script", data.File("three.txt"), "--window", $"{Width}x{Height}", "--data-dir", data.Path);
+        File.WriteAllLines(data["three.txt"], ["wait 0.2", $"shot {before}", $"click {point}", $"click {point}", $"click {point}", "wait 0.2", $"shot {scripted}"]);
+        var r = DesktopProcess.Run(DesktopProcess.GameDll, shown, "--scene", "Demo", "--script", data["three.txt"], "--window", $"{Width}x{Height}", "--data-dir", data.Path);
         Assert.True(r.ExitCode == 0, r.ToString());
         Assert.False(SameArea(Png.Load(before), Png.Load(scripted)), "three scripted clicks did not change the button");
 

@@ -54,9 +54,9 @@ public sealed class DemoScene : SceneDefinition
         var handle = UiImage(sliderBg.transform, "Handle", "ui_slider_handle", Vector2.Zero, new Vector2(56, 56));
         var slider = sliderBg.gameObject.AddComponent<Slider>();
         slider.handleRect = handle.rectTransform;
-        var sliderLabel = UiText(canvasGo.transform, "SliderValue", "0.00", new Vector2(520, 790), new Vector2(200, 50), 30);
+        var sliderLabel = UiText(canvasGo.transform, "SliderValue", "", new Vector2(520, 790), new Vector2(200, 50), 30);
         slider.onValueChanged.AddListener(v => sliderLabel.text = v.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture));
-        slider.SetValueWithoutNotify(0.3f);
+        slider.value = 0.3f;
 
         BuildScrollView(canvasGo.transform);
         BuildMaskedLayer(canvasGo.transform);

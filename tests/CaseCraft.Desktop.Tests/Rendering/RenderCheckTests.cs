@@ -1,3 +1,4 @@
+using CaseCraft.Testing;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using CaseCraft.Desktop.Rendering;
@@ -19,7 +20,7 @@ public class RenderCheckTests : IClassFixture<RenderCheckTests.Shot>
     /// <summary>One run of the render check, shared by the tests of this class.</summary>
     public sealed class Shot : IDisposable
     {
-        private readonly TempFolder _folder = new();
+        private readonly TempDirectory _folder = new();
         private ChildProcess.Result? _result;
         private Png? _png;
 
@@ -27,7 +28,7 @@ public class RenderCheckTests : IClassFixture<RenderCheckTests.Shot>
         {
             if (_png == null)
             {
-                string path = _folder.File("pattern.png");
+                string path = _folder["pattern.png"];
                 _result = DesktopProcess.Run(DesktopProcess.RenderCheckDll, displayName, path, $"{Width}x{Height}");
                 Assert.True(_result.ExitCode == 0, _result.ToString());
                 _png = Png.Load(path);

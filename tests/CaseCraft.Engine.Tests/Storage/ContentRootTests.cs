@@ -1,3 +1,4 @@
+using CaseCraft.Testing;
 using CaseCraft.Engine.Storage;
 
 namespace CaseCraft.Engine.Tests.Storage;

@@ -1,3 +1,4 @@
+using CaseCraft.Testing;
 using CaseCraft.Engine.Core;
 using CaseCraft.Engine.Storage;
 

@@ -1,3 +1,4 @@
+using CaseCraft.Testing;
 using System.Text.RegularExpressions;
 using CaseCraft.Engine.Core;
 using CaseCraft.Engine.Storage;

@@ -1,3 +1,4 @@
+using CaseCraft.Testing;
 using System.Text.Json;
 using CaseCraft.Engine.Core;
 using CaseCraft.Game.State;
