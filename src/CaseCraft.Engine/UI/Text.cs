@@ -18,6 +18,12 @@ public sealed class Text : Graphic
     public bool wrap = true;
     public float lineSpacing = 1.15f;
 
+    // The lines of the last layout, kept while the text, its size and the rect's width stay the same.
+    private List<string>? _lines;
+    private string? _linesText;
+    private float _linesSize, _linesWidth;
+    private ITextMeasurer? _linesMeasurer;
+
     public Text() => raycastTarget = false;
 
     /// <summary>Width and height the text takes at its size (wrapped to the rect when wrapping).</summary>
@@ -38,8 +44,20 @@ public sealed class Text : Graphic
 
     private List<string> Lines(ITextMeasurer measurer)
     {
-        var result = new List<string>();
         float maxWidth = wrap ? rectTransform.sizeDelta.X : float.MaxValue;
+        if (_lines != null && ReferenceEquals(_linesText, text) && _linesSize == fontSize && _linesWidth == maxWidth && _linesMeasurer == measurer)
+            return _lines;
+        _lines = Layout(measurer, maxWidth);
+        _linesText = text;
+        _linesSize = fontSize;
+        _linesWidth = maxWidth;
+        _linesMeasurer = measurer;
+        return _lines;
+    }
+
+    private List<string> Layout(ITextMeasurer measurer, float maxWidth)
+    {
+        var result = new List<string>();
         foreach (var para in (text ?? string.Empty).Split('\n'))
         {
             if (measurer.Measure(para, fontSize).X <= maxWidth || !para.Contains(' '))
@@ -61,6 +79,12 @@ public sealed class Text : Graphic
             result.Add(line);
         }
         return result;
+    }
+
+    protected internal override void OnCloned()
+    {
+        base.OnCloned();
+        _lines = null;
     }
 
     public override void Draw(DrawContext context)
