@@ -79,6 +79,8 @@ public sealed partial class TestAdNetwork
     /// finishes initialisation, answers loads whose latency has passed, and moves the shown ad's
     /// clock. Runs at most once per frame, on the thread that runs the frames.
     /// </summary>
+    private Action<Exception>? _reportHandedCall;
+
     internal void Tick(float realDelta)
     {
         long frame = _runtime.Time.frameCount;
@@ -87,7 +89,7 @@ public sealed partial class TestAdNetwork
         Volatile.Write(ref _mainThreadId, Environment.CurrentManagedThreadId);
         if (!float.IsFinite(realDelta) || realDelta < 0f) realDelta = 0f;
 
-        MainThread.Drain(e => _runtime.ReportException(e, "a call handed to the main thread"));
+        MainThread.Drain(_reportHandedCall ??= e => _runtime.ReportException(e, "a call handed to the main thread"));
         FinishInitialization();
         AdvanceLoads(realDelta);
         AdvanceShownAd(realDelta);
