@@ -22,7 +22,6 @@ public sealed class MainThreadRunner
 
     internal void Drain(Action<Exception> report)
     {
-        // IsEmpty first: counting the queue takes a snapshot, which allocates.
         if (_queue.IsEmpty) return;
         for (int n = _queue.Count; n > 0 && _queue.TryDequeue(out var action); n--)
         {

@@ -105,8 +105,12 @@ public sealed partial class TestAdNetwork
 
     private void AdvanceShownAd(float realDelta)
     {
-        var state = _shown;
-        if (state == null) return;
+        if (_shown is { } state) Advance(state, realDelta);
+    }
+
+    // Apart from AdvanceShownAd so that a frame with no ad on screen allocates no closure.
+    private void Advance(FullScreenAdState state, float realDelta)
+    {
         state.Elapsed += realDelta;
         if (state.CanSkip && state.Elapsed + TimeTolerance >= RewardedCountdown) Earn(state);
         if (_shown != state) return;

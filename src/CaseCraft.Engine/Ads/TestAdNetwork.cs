@@ -25,6 +25,7 @@ public sealed partial class TestAdNetwork
     private readonly List<AdRequestRecord> _requests = new();
     private readonly List<Action<InitializationStatus>> _initCallbacks = new();
     private int _mainThreadId;
+    private Action<Exception>? _reportHandedCall;
     private long _lastTickFrame = -1;
     private bool _initStarted;
     private float _latency = DefaultLoadLatency;
@@ -79,8 +80,6 @@ public sealed partial class TestAdNetwork
     /// finishes initialisation, answers loads whose latency has passed, and moves the shown ad's
     /// clock. Runs at most once per frame, on the thread that runs the frames.
     /// </summary>
-    private Action<Exception>? _reportHandedCall;
-
     internal void Tick(float realDelta)
     {
         long frame = _runtime.Time.frameCount;
