@@ -1,9 +1,20 @@
 using BenchmarkDotNet.Running;
+using CaseCraft.Bench.Startup;
+using CaseCraft.Bench.Window;
 
 namespace CaseCraft.Bench;
 
 public static class Program
 {
-    /// <summary>Runs the benchmarks; pass BenchmarkDotNet's options, e.g. --filter '*FrameLoop*'.</summary>
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    /// <summary>
+    /// <c>window [options]</c> runs the in-window benchmarks, <c>startup [options]</c> times the
+    /// executable's start; anything else goes to BenchmarkDotNet, e.g. --filter '*FrameLoop*'.
+    /// </summary>
+    public static int Main(string[] args)
+    {
+        if (args.Length > 0 && args[0] == "window") return WindowBench.Run(args[1..], Console.Out, Console.Error);
+        if (args.Length > 0 && args[0] == "startup") return StartupBench.Run(args[1..], Console.Out, Console.Error);
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
+    }
 }

@@ -37,8 +37,9 @@ internal sealed class DrawListRenderer : IDisposable
         _textures.BeginFrame();
         // Mirrored sprites (negative scale) turn their quads around; every face is drawn.
         Rlgl.DisableBackfaceCulling();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
-        DrawBackground(list.ClearColor, box);
+        // Clearing to the background colour is cheap; only the bars beside the viewport are filled black.
+        Raylib.ClearBackground(ColorConvert.ToRaylib(list.ClearColor with { a = 1f }));
+        DrawBars(box);
 
         var vertices = list.Vertices;
         for (int i = 0; i < list.Count; i++)
@@ -69,10 +70,19 @@ internal sealed class DrawListRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
     }
 
-    private static void DrawBackground(CaseCraft.Engine.Rendering.Color color, in Letterbox box)
+    private static void DrawBars(in Letterbox box)
     {
-        var c = ColorConvert.ToRaylib(color with { a = 1f });
-        Raylib.DrawRectangleV(new System.Numerics.Vector2(box.OffsetX, box.OffsetY), box.ViewportSize, c);
+        var black = Raylib_cs.Color.Black;
+        if (box.OffsetX > 0f)
+        {
+            Raylib.DrawRectangleV(System.Numerics.Vector2.Zero, new System.Numerics.Vector2(box.OffsetX, box.WindowHeight), black);
+            Raylib.DrawRectangleV(new System.Numerics.Vector2(box.OffsetX + box.ViewportWidth, 0), new System.Numerics.Vector2(box.WindowWidth - box.OffsetX - box.ViewportWidth + 1, box.WindowHeight), black);
+        }
+        if (box.OffsetY > 0f)
+        {
+            Raylib.DrawRectangleV(System.Numerics.Vector2.Zero, new System.Numerics.Vector2(box.WindowWidth, box.OffsetY), black);
+            Raylib.DrawRectangleV(new System.Numerics.Vector2(0, box.OffsetY + box.ViewportHeight), new System.Numerics.Vector2(box.WindowWidth, box.WindowHeight - box.OffsetY - box.ViewportHeight + 1), black);
+        }
     }
 
     private void ApplyClip(RectF? clip, in Letterbox box)

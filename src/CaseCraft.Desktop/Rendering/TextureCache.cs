@@ -50,14 +50,12 @@ internal sealed class TextureCache : IDisposable
         {
             e.Gpu = Upload(texture);
             e.Version = texture.Version;
+            texture.TakeChangedRows();
             Uploads++;
         }
         else if (e.Version != texture.Version)
         {
-            unsafe
-            {
-                fixed (byte* p = texture.Pixels) Raylib.UpdateTexture(e.Gpu, p);
-            }
+            UploadChangedRows(e.Gpu, texture);
             e.Version = texture.Version;
             Uploads++;
         }
@@ -65,6 +63,18 @@ internal sealed class TextureCache : IDisposable
         _last = texture;
         _lastId = e.Gpu.Id;
         return _lastId;
+    }
+
+    /// <summary>Sends only the band of rows that changed (a mask stamp touches a few dozen of 1,280).</summary>
+    private static unsafe void UploadChangedRows(GpuTexture gpu, GameTexture texture)
+    {
+        var (top, count) = texture.TakeChangedRows();
+        if (count == 0) (top, count) = (0, texture.height);
+        fixed (byte* p = texture.Pixels)
+        {
+            // Raylib's texture rows run top first, like the CPU pixels, so the band is one contiguous block.
+            Raylib.UpdateTextureRec(gpu, new Rectangle(0, top, texture.width, count), p + (long)top * texture.width * 4);
+        }
     }
 
     private static unsafe GpuTexture Upload(GameTexture texture)

@@ -22,7 +22,6 @@ public static class CpuRasterizer
             Triangle(target, corners[0], corners[1], corners[2], uvs[0], uvs[1], uvs[2], texture, tint, blend);
             Triangle(target, corners[0], corners[2], corners[3], uvs[0], uvs[2], uvs[3], texture, tint, blend);
         }
-        target.MarkChanged();
     }
 
     /// <summary>Draws the quads and triangles of a draw list (reference pixels) into a target of any size.</summary>
@@ -49,7 +48,6 @@ public static class CpuRasterizer
                     var a = verts[item.VertexStart + k]; var b = verts[item.VertexStart + k + 1]; var c = verts[item.VertexStart + k + 2];
                     Triangle(target, a.Position * scale, b.Position * scale, c.Position * scale, a.Uv, b.Uv, c.Uv, item.Texture, item.Tint, blend);
                 }
-                target.MarkChanged();
             }
         }
     }
@@ -93,6 +91,7 @@ public static class CpuRasterizer
         int y0 = Math.Max(0, (int)MathF.Ceiling(min.Y - 0.5f));
         int y1 = Math.Min(target.height, (int)MathF.Ceiling(max.Y - 0.5f));
         if (x1 <= x0 || y1 <= y0) return;
+        target.MarkRowsChanged(target.height - y1, target.height - 1 - y0);
         float du = (uvMax.X - uvMin.X) / (max.X - min.X), dv = (uvMax.Y - uvMin.Y) / (max.Y - min.Y);
         uint tintBytes = tint.ToRgba32();
         var dst = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(target.Pixels.AsSpan());
@@ -126,6 +125,8 @@ public static class CpuRasterizer
         int x1 = Math.Min(target.width - 1, (int)MathF.Ceiling(MathF.Max(a.X, MathF.Max(b.X, c.X))));
         int y0 = Math.Max(0, (int)MathF.Floor(MathF.Min(a.Y, MathF.Min(b.Y, c.Y))));
         int y1 = Math.Min(target.height - 1, (int)MathF.Ceiling(MathF.Max(a.Y, MathF.Max(b.Y, c.Y))));
+        if (x1 < x0 || y1 < y0) return;
+        target.MarkRowsChanged(target.height - 1 - y1, target.height - 1 - y0);
         var tintBytes = tint.ToRgba32();
         var dst = target.Pixels;
         for (int y = y0; y <= y1; y++)

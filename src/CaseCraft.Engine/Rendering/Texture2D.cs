@@ -31,7 +31,31 @@ public class Texture2D
 
     public int Version { get; private set; }
 
-    public void MarkChanged() => Version++;
+    // Rows changed since the backend last took them (row 0 at the top, as stored); empty when min > max.
+    private int _changedTop = int.MaxValue, _changedBottom = -1;
+
+    /// <summary>Marks every pixel as changed, so the backend uploads the whole texture.</summary>
+    public void MarkChanged() => MarkRowsChanged(0, height - 1);
+
+    /// <summary>Marks the stored rows <paramref name="top"/>..<paramref name="bottom"/> (top row first) as changed.</summary>
+    public void MarkRowsChanged(int top, int bottom)
+    {
+        top = Math.Max(0, top);
+        bottom = Math.Min(height - 1, bottom);
+        if (bottom < top) return;
+        _changedTop = Math.Min(_changedTop, top);
+        _changedBottom = Math.Max(_changedBottom, bottom);
+        Version++;
+    }
+
+    /// <summary>The stored rows changed since the last call (top row first, count 0 when none), for a partial upload.</summary>
+    public (int Top, int Count) TakeChangedRows()
+    {
+        var rows = _changedBottom < _changedTop ? (0, 0) : (_changedTop, _changedBottom - _changedTop + 1);
+        _changedTop = int.MaxValue;
+        _changedBottom = -1;
+        return rows;
+    }
 
     /// <summary>The pixel at (x, y) with y counted from the BOTTOM, as texture coordinates are.</summary>
     public Color GetPixel(int x, int y)
@@ -47,7 +71,7 @@ public class Texture2D
         int i = ((height - 1 - y) * width + x) * 4;
         uint v = c.ToRgba32();
         Pixels[i] = (byte)v; Pixels[i + 1] = (byte)(v >> 8); Pixels[i + 2] = (byte)(v >> 16); Pixels[i + 3] = (byte)(v >> 24);
-        Version++;
+        MarkRowsChanged(height - 1 - y, height - 1 - y);
     }
 
     public void Fill(Color c)
@@ -55,7 +79,7 @@ public class Texture2D
         uint v = c.ToRgba32();
         var span = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(Pixels.AsSpan());
         span.Fill(v);
-        Version++;
+        MarkChanged();
     }
 
     /// <summary>A 1×1 white texture, what untextured quads are drawn with.</summary>

@@ -133,3 +133,28 @@ public class MaskCountingTests
         Assert.Equal(rubbed, MaskCounting.CountFullRed(t));
     }
 }
+
+public class ChangedRowsTests
+{
+    [Fact]
+    public void DrawingMarksOnlyTheRowsItTouchesForAPartialUpload()
+    {
+        var t = new RenderTexture(100, 200);
+        Assert.Equal((0, 0), t.TakeChangedRows());
+
+        // A stamp covering y 50..69 from the bottom is stored in rows 130..149 from the top.
+        Span<System.Numerics.Vector2> quad = [new(10, 50), new(30, 50), new(30, 70), new(10, 70)];
+        Span<System.Numerics.Vector2> uv = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)];
+        int before = t.Version;
+        CpuRasterizer.Quad(t, quad, uv, null, Color.white, BlendMode.Alpha);
+        Assert.True(t.Version > before);
+        Assert.Equal((130, 20), t.TakeChangedRows());
+        Assert.Equal((0, 0), t.TakeChangedRows());
+
+        t.SetPixel(0, 199, Color.red);
+        t.SetPixel(0, 0, Color.red);
+        Assert.Equal((0, 200), t.TakeChangedRows());
+        t.Fill(Color.clear);
+        Assert.Equal((0, 200), t.TakeChangedRows());
+    }
+}
