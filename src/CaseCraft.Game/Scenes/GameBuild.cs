@@ -17,6 +17,9 @@ public static class GameBuild
     [
         new SplashScene(),
         new MainMenuScene(),
+        new DiyMode1Scene(),
+        new DiyMobileMode3Scene(),
+        new DiyMobileMode4Scene(),
         new ConsentScene(),
     ];
 }

@@ -1,0 +1,113 @@
+using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Rendering;
+using CaseCraft.Engine.UI;
+using CaseCraft.Game.State;
+
+namespace CaseCraft.Game.Diy;
+
+// The cover grid: its buttons, their locks and badges, and applying a tapped design.
+public sealed partial class DIyPhoneMode1
+{
+    /// <summary>Builds the cover grid from the save data, 0.1 s after start.</summary>
+    public IEnumerator<Wait> IntializeValues()
+    {
+        yield return Wait.ForSeconds(0.1f);
+        var table = Ui_Element.CoverTable;
+        if (IsAlive(table))
+            CoverItem.AddRange(table!.GetComponentsInChildren<DiyItemInfo>(includeInactive: false));
+        DiyMobile_SetupItemData(SaveData.Instance.DiyMobileMode1.MobileCover, CoverItem);
+        DiyMobile_SetItemIcon(CoverItem, CoverSprites);
+        // Entries the scene added to the unlock list are stored at once.
+        VidivOdir_SaveLoad.SaveProgress();
+    }
+
+    /// <summary>
+    /// Aligns the unlock list with the buttons (missing entries take the buttons' scene values,
+    /// extra entries stay) and gives each button its click listener.
+    /// </summary>
+    public void DiyMobile_SetupItemData(List<bool> unlockList, List<DiyItemInfo>? items)
+    {
+        if (items == null || items.Count == 0) return;
+        for (int i = unlockList.Count; i < items.Count; i++) unlockList.Add(items[i].isLocked);
+        for (int i = 0; i < items.Count; i++) items[i].isLocked = unlockList[i];
+        for (int i = 0; i < items.Count; i++)
+        {
+            var button = items[i].itemBtn;
+            if (button == null) continue;
+            int index = i;
+            button.onClick.AddListener(() =>
+            {
+                selectedIndex = index;
+                DiyMobile_SelectItem(index);
+            });
+        }
+    }
+
+    /// <summary>Puts design i on button i, for the buttons that have a design and an icon.</summary>
+    public void DiyMobile_SetItemIcon(List<DiyItemInfo>? items, Sprite?[]? icons)
+    {
+        if (items == null || icons == null) return;
+        for (int i = 0; i < items.Count && i < icons.Length; i++)
+        {
+            var icon = items[i].itemIcon;
+            if (icons[i] != null && icon != null) icon.sprite = icons[i];
+        }
+    }
+
+    /// <summary>Refreshes the badges of the grid that answers to taps.</summary>
+    public void DiyMobile_GetItemsInfo()
+    {
+        if (selectedItem == SelectedItem.MobileCover) DiyMobile_SetItemsInfo(CoverItem);
+    }
+
+    /// <summary>Shows the video badge of each video-locked button and hides that of each unlocked one.</summary>
+    public void DiyMobile_SetItemsInfo(List<DiyItemInfo>? items)
+    {
+        if (items == null) return;
+        foreach (var item in items)
+        {
+            var badge = item.Videoslot;
+            if (badge == null) continue;
+            if (!item.isLocked) badge.SetActive(false);
+            else if (item.videoLock) badge.SetActive(true);
+        }
+    }
+
+    /// <summary>Applies the tapped item (<see cref="selectedIndex"/>) of the grid that answers to taps; <paramref name="index"/> is not used.</summary>
+    public void DiyMobile_SelectItem(int index)
+    {
+        if (selectedItem != SelectedItem.MobileCover) return;
+        DiyMobile_CheckSelectedItem(CoverItem, CoverSprites, Ui_Element.cover);
+    }
+
+    /// <summary>
+    /// A locked button asks for a rewarded video (when a video unlocks it); an unlocked one puts
+    /// its design on the case and on the draggable copy, then the selection interstitial may show.
+    /// </summary>
+    public void DiyMobile_CheckSelectedItem(List<DiyItemInfo> items, Sprite?[]? sprites, Image? image)
+    {
+        rewardType = RewardType.SelectionItem;
+        if (selectedIndex < 0 || selectedIndex >= items.Count) return;
+        tempItem = items[selectedIndex];
+        if (tempItem.isLocked)
+        {
+            if (tempItem.videoLock) BrisaDressupGame_CheckVideoStatus();
+            return;
+        }
+        if (sprites != null && selectedIndex < sprites.Length && sprites[selectedIndex] is { } sprite && image != null)
+        {
+            // Switching the design's object off and on starts its look over.
+            image.gameObject.SetActive(false);
+            image.gameObject.SetActive(true);
+            var copy = Ui_Element.DragCover;
+            copy?.SetActive(true);
+            image.sprite = sprite;
+            var copyImage = copy?.GetComponent<Image>();
+            if (copyImage != null) copyImage.sprite = sprite;
+            Ui_Element.ButtonClickGesture?.SetActive(false);
+        }
+        if (selectedItem == SelectedItem.MobileCover) DiyMobile_SetItemsInfo(CoverItem);
+        BrisaDressupGame_CheckInterstitialAD();
+        phoneaction = DiyPhoneAction.Complete;
+    }
+}

@@ -1,0 +1,110 @@
+using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Physics2D;
+using CaseCraft.Engine.UI;
+using static CaseCraft.Game.Diy.DragNames;
+
+namespace CaseCraft.Game.Diy;
+
+public sealed partial class Drag
+{
+    private const float AlphaStep = 0.06f;
+    private const float GlueStep = 0.03f;
+    private const float BrushStep = 0.125f;
+
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        string layer = other.gameObject.name;
+        string tool = gameObject.name;
+        var controller = DIyPhoneMode1.diyMobileMode1;
+        if (controller != null && ApplyStepRule(controller, layer, tool, other)) return;
+        if (layer == Cover && tool == Bursh)
+        {
+            var image = LayerImage(other);
+            image.fillAmount += BrushStep;
+        }
+    }
+
+    /// <summary>The rules of the mode's steps; false when none matches this tool and layer.</summary>
+    private bool ApplyStepRule(DIyPhoneMode1 controller, string layer, string tool, Collider2D other)
+    {
+        var ui = controller.Ui_Element;
+        if (layer == Dust && tool == Clean)
+        {
+            Required(triggerParticles, "The Clean tool's triggerParticles").Play();
+            Required(MouseDownSFX, "The Clean tool's MouseDownSFX").Play();
+            var dust = LayerImage(other);
+            if (AddAlpha(dust, -AlphaStep) <= 0f) controller.TaskDone();
+        }
+        else if (layer == Water && tool == WaterBottle)
+        {
+            triggerParticles?.Play();
+            MouseDownSFX?.Play();
+            var water = LayerImage(other);
+            var film = Required(ui.WaterDust, "The controller's WaterDust");
+            float waterAlpha = AddAlpha(water, AlphaStep);
+            float filmAlpha = AddAlpha(film, -AlphaStep);
+            if (waterAlpha >= 1f && filmAlpha <= 0f)
+            {
+                Required(ui.StartParticles, "The controller's StartParticles").Stop();
+                controller.TaskDone();
+            }
+        }
+        else if (layer == Water && tool == Dryer)
+        {
+            // The dryer's sound starts once per setting of the preference to 1 (each tool's start sets it).
+            if (PlayerPrefs.GetInt(DryerSoundKey) == 1)
+            {
+                MouseDownSFX?.Play();
+                PlayerPrefs.SetInt(DryerSoundKey, 0);
+            }
+            if (AddAlpha(LayerImage(other), -AlphaStep) <= 0f) controller.TaskDone();
+        }
+        else if (layer == Glue && tool == GlueDrag)
+        {
+            var glue = LayerImage(other);
+            glue.fillAmount += GlueStep;
+            if (glue.fillAmount >= 1f) controller.TaskDone();
+        }
+        else if (layer == Cover && tool == DragCover)
+        {
+            gameObject.SetActive(false);
+            Required(ui.cleaningObjParent, "The controller's cleaningObjParent").SetActive(false);
+            Required(ui.RollerAnim, "The controller's RollerAnim").SetActive(true);
+        }
+        else if (layer == Cover && tool == Roller)
+        {
+            if (AddAlpha(LayerImage(other), AlphaStep) >= 1f) controller.TaskDone();
+        }
+        else return false;
+        return true;
+    }
+
+    protected override void OnTriggerStay2D(Collider2D other)
+    {
+        inTrigger = true;
+        MouseDownIndicator?.SetActive(false);
+        if (gameObject.name == Dryer) SetFirstChildActive(true);
+    }
+
+    protected override void OnTriggerExit2D(Collider2D other)
+    {
+        triggerParticles?.Stop();
+        inTrigger = false;
+        MouseDownIndicator?.SetActive(true);
+    }
+
+    /// <summary>Changes the alpha of an image's colour (not limited) and reads it back.</summary>
+    private static float AddAlpha(Image image, float step)
+    {
+        var c = image.color;
+        c.a += step;
+        image.color = c;
+        return image.color.a;
+    }
+
+    private static Image LayerImage(Collider2D layer) =>
+        layer.GetComponent<Image>() ?? throw new InvalidOperationException($"The layer '{layer.gameObject.name}' carries no image");
+
+    private static T Required<T>(T? part, string what) where T : class =>
+        part ?? throw new InvalidOperationException(what + " is missing");
+}
