@@ -122,8 +122,13 @@ internal sealed class FullScreenAdView
         _ => "Test interstitial ad",
     };
 
-    private static string Amount(Reward? reward) =>
-        reward == null ? "a reward" : $"{reward.Amount.ToString(CultureInfo.InvariantCulture)} {reward.Type}";
+    // "1 coins" reads wrong: one of a plural type drops its final s.
+    private static string Amount(Reward? reward) => reward switch
+    {
+        null => "a reward",
+        { Amount: 1 } when reward.Type.EndsWith('s') && reward.Type.Length > 1 => $"1 {reward.Type[..^1]}",
+        _ => $"{reward.Amount.ToString(CultureInfo.InvariantCulture)} {reward.Type}",
+    };
 
     private static int Seconds(float countdown) => Math.Max(1, (int)MathF.Ceiling(countdown - 1e-3f));
 }

@@ -7,14 +7,15 @@ using CaseCraft.Game.Diy;
 namespace CaseCraft.Game.SceneFiles.Builders;
 
 /// <summary>
-/// An item button of a decorating grid: a card ("CoverItem_00"…) with the design ("Icon") and,
+/// An item button of a decorating grid: a card ("CoverItem_00"…) with the design ("Icon") over
+/// the bare case ("IconCase", so the design's camera cut-out shows the case's camera) and,
 /// for a video-locked item, a video badge ("Video") at its corner, hidden until the controller
 /// shows the grid's badges. A tap plays the tap sound, then <c>onTap</c>; the controller adds
 /// the selection when it builds the grid.
 /// </summary>
 public static class DiyItemButtonBuilder
 {
-    public static DiyItemInfo Build(Transform parent, string name, Vector2 at, Vector2 size, Sprite? icon, bool videoLock, Action onTap)
+    public static DiyItemInfo Build(Transform parent, string name, Vector2 at, Vector2 size, Sprite? icon, Sprite? caseSprite, bool videoLock, Action onTap)
     {
         var card = Ui.Image(parent, name, DiyContent.ItemFrame, at, size);
         var button = card.gameObject.AddComponent<Button>();
@@ -24,6 +25,10 @@ public static class DiyItemButtonBuilder
 
         // The card's frame is 10 px wide at 140 × 220.
         var inset = size * new Vector2(120f / 140f, 200f / 220f);
+        var bare = Ui.Image(card.transform, "IconCase", null, Vector2.Zero, inset);
+        bare.raycastTarget = false;
+        bare.sprite = caseSprite;
+        bare.preserveAspect = true;
         var image = Ui.Image(card.transform, "Icon", null, Vector2.Zero, inset);
         image.raycastTarget = false;
         image.sprite = icon;

@@ -33,7 +33,8 @@ public static partial class DiyModeSceneBuilder
             var at = new Vector2((column - (GridColumns - 1) / 2f) * ItemPitch.X, ((rows - 1) / 2f - row) * ItemPitch.Y);
             var tip = table.Tip;
             DiyItemButtonBuilder.Build(table.Tray, CoverItemName(i), at, ItemSize,
-                Content.Sprite(DiyContent.CoverIcon(theme.CoverPrefix, i)), DiyThemes.VideoLocked.Contains(i), () => tip.ShowInstruction(1));
+                Content.Sprite(DiyContent.CoverIcon(theme.CoverPrefix, i)), Content.Sprite(theme.CaseSprite),
+                DiyThemes.VideoLocked.Contains(i), () => tip.ShowInstruction(1));
         }
 
         // The hand's fingertip (50, 12 from the top left of its 140 × 160) touches the first design's lower half.
