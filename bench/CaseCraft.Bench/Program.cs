@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Running;
+using CaseCraft.Bench.PlayThrough;
 using CaseCraft.Bench.Startup;
 using CaseCraft.Bench.Window;
 
@@ -8,12 +9,14 @@ public static class Program
 {
     /// <summary>
     /// <c>window [options]</c> runs the in-window benchmarks, <c>startup [options]</c> times the
-    /// executable's start; anything else goes to BenchmarkDotNet, e.g. --filter '*FrameLoop*'.
+    /// executable's start, <c>playthrough [options]</c> plays a decorating mode headless; anything
+    /// else goes to BenchmarkDotNet, e.g. --filter '*FrameLoop*'.
     /// </summary>
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "window") return WindowBench.Run(args[1..], Console.Out, Console.Error);
         if (args.Length > 0 && args[0] == "startup") return StartupBench.Run(args[1..], Console.Out, Console.Error);
+        if (args.Length > 0 && args[0] == "playthrough") return PlayThroughBench.Run(args[1..], Console.Out, Console.Error);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

@@ -1,4 +1,5 @@
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Rendering;
 
 namespace CaseCraft.Testing;
 
@@ -9,6 +10,12 @@ namespace CaseCraft.Testing;
 /// </summary>
 public sealed partial class GameHost : IDisposable, IScriptDriver
 {
+    /// <summary>
+    /// The sprite pixels every host of this process decodes into: it holds only immutable decoded
+    /// images and gives each runtime its own textures, so hosts sharing it share no game state.
+    /// </summary>
+    public static readonly DecodedImageCache SharedImages = new();
+
     private readonly IReadOnlyList<SceneDefinition> _scenes;
     private readonly bool _ownsDataDirectory;
     private int _exceptionsSeen;
@@ -46,6 +53,7 @@ public sealed partial class GameHost : IDisposable, IScriptDriver
             ContentDirectory = ContentDirectory,
             BuildScenes = _scenes,
             EchoLogToStderr = false,
+            ImageCache = SharedImages,
             UrlLauncher = (_, args) => { OpenedUrls.Add(args[^1]); return true; },
         });
         _exceptionsSeen = 0;
@@ -161,7 +169,10 @@ public sealed partial class GameHost : IDisposable, IScriptDriver
         Runtime.Pointer.Feed(Runtime.Pointer.FromReference(_pointer), _pointerHeld);
     }
 
-    private void AfterFrame() { }
+    /// <summary>Raised after each frame the host steps, before the frame's game exceptions fail the step.</summary>
+    public event Action? FrameStepped;
+
+    private void AfterFrame() => FrameStepped?.Invoke();
 
     public void Dispose()
     {

@@ -19,7 +19,7 @@ public sealed partial class Runtime
     public AudioMixer Audio { get; } = new();
 
     /// <summary>Sprites and sounds by name.</summary>
-    public ContentCatalog Content => _content ??= new ContentCatalog(ContentPath, Log);
+    public ContentCatalog Content => _content ??= new ContentCatalog(ContentPath, Log, Options.ImageCache);
     private ContentCatalog? _content;
 
     /// <summary>Enabled cameras, by depth.</summary>

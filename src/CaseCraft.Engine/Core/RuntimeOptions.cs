@@ -1,3 +1,4 @@
+using CaseCraft.Engine.Rendering;
 using CaseCraft.Engine.Storage;
 
 namespace CaseCraft.Engine.Core;
@@ -18,4 +19,10 @@ public sealed class RuntimeOptions
 
     /// <summary>Launches the system opener for a URL (program, arguments); null means the real one.</summary>
     public Func<string, IReadOnlyList<string>, bool>? UrlLauncher { get; init; }
+
+    /// <summary>
+    /// Decoded sprite pixels shared with other runtimes of this process, so a sprite file is
+    /// decoded once; null (the executable's choice) decodes in each runtime.
+    /// </summary>
+    public DecodedImageCache? ImageCache { get; init; }
 }

@@ -5,19 +5,24 @@ namespace CaseCraft.Engine.Rendering;
 
 /// <summary>
 /// Sprites (content/sprites/NAME.png) and sounds (content/audio/NAME.wav) by name, loaded once
-/// per runtime. A missing name gives one log line and null.
+/// per runtime. A missing name gives one log line and null. With an image cache, a sprite's
+/// pixels are decoded once for all the runtimes that share it, each runtime still getting its
+/// own texture.
 /// </summary>
 public sealed class ContentCatalog
 {
     private readonly LogSink _log;
     private readonly string? _root;
+    private readonly DecodedImageCache? _imageCache;
     private readonly Dictionary<string, Sprite?> _sprites = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AudioClip?> _clips = new(StringComparer.Ordinal);
 
-    public ContentCatalog(string? contentRoot, LogSink log)
+    /// <param name="imageCache">Decoded pictures shared between runtimes (tests); null decodes every file here.</param>
+    public ContentCatalog(string? contentRoot, LogSink log, DecodedImageCache? imageCache = null)
     {
         _root = contentRoot;
         _log = log;
+        _imageCache = imageCache;
     }
 
     public Sprite? Sprite(string name)
@@ -53,10 +58,13 @@ public sealed class ContentCatalog
             _log.Warning($"Sprite '{name}' is missing from content/sprites");
             return null;
         }
-        byte[] data;
-        try { data = File.ReadAllBytes(path); }
+        Texture2D? tex;
+        string? error;
+        try
+        {
+            tex = _imageCache != null ? _imageCache.Load(path, name, out error) : ImageDecoder.TryDecode(File.ReadAllBytes(path), name, out error);
+        }
         catch (IOException e) { _log.Warning($"Sprite '{name}' cannot be read: {e.Message}"); return null; }
-        var tex = ImageDecoder.TryDecode(data, name, out var error);
         if (tex == null)
         {
             _log.Warning($"Sprite '{name}' cannot be decoded: {error}");

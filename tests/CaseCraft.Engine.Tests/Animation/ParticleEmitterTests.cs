@@ -171,15 +171,28 @@ public class ParticleEmitterTests
         using var _ = host;
         host.Step(Frames(1));
         var context = new DrawContext { List = new DrawList() };
-        e.Draw(context);
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        // One second of frames first, so the draw list's buffers have grown to the steady size.
         for (int i = 0; i < 60; i++)
         {
             e.Simulate(Dt);
             context.List.Clear();
             e.Draw(context);
         }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // A per-frame allocation shows in every second measured; the runtime's own one-off work
+        // (tiered compilation) can land in one of them, so the quietest of three is the figure.
+        long quietest = long.MaxValue;
+        for (int window = 0; window < 3; window++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 60; i++)
+            {
+                e.Simulate(Dt);
+                context.List.Clear();
+                e.Draw(context);
+            }
+            quietest = Math.Min(quietest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, quietest);
         Assert.True(context.List.Count > 20);
     }
 }

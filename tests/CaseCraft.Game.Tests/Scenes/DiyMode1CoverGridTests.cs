@@ -3,6 +3,7 @@ using CaseCraft.Engine.UI;
 using CaseCraft.Game.Diy;
 using CaseCraft.Game.SceneFiles;
 using CaseCraft.Game.SceneFiles.Builders;
+using CaseCraft.Testing.Players;
 using static CaseCraft.Game.Diy.DIyPhoneMode1;
 
 namespace CaseCraft.Game.Tests.SceneFiles;
@@ -12,14 +13,14 @@ public class DiyMode1CoverGridTests
     private const int Free = 1;
     private const int VideoLocked = 2;
 
-    private static bool Badge(DiyMode1Player p, int index) => p.Controller.CoverItem[index].Videoslot!.activeSelf;
+    private static bool Badge(DiyModePlayer p, int index) => p.Controller.CoverItem[index].Videoslot!.activeSelf;
 
-    private static int Interstitials(DiyMode1Player p) => p.Ads.CountsFor(AdFormat.Interstitial).Shows;
+    private static int Interstitials(DiyModePlayer p) => p.Ads.CountsFor(AdFormat.Interstitial).Shows;
 
     [Fact]
     public void AVideoUnlocksALockedDesign_SavedUnlockedItsBadgeGoneAppliedAndNoInterstitialFollows()
     {
-        using var p = new DiyMode1Player();
+        using var p = new DiyModePlayer();
         p.PlayToCoverGrid();
         Assert.True(DiyThemes.VideoLocked.Contains(VideoLocked));
         Assert.True(Badge(p, VideoLocked));
@@ -53,7 +54,7 @@ public class DiyMode1CoverGridTests
     [Fact]
     public void WithNoVideoReady_ALockedDesignOnlyLogsNotAddAvailable()
     {
-        using var p = new DiyMode1Player(network: n => n.FillMode = FillMode.Never);
+        using var p = new DiyModePlayer(network: n => n.FillMode = FillMode.Never);
         p.PlayToCoverGrid();
 
         p.TapCover(VideoLocked);
@@ -72,7 +73,7 @@ public class DiyMode1CoverGridTests
     [Fact]
     public void SelectionInterstitialsAreAtLeast40SecondsApart_ATapInThePauseStillAppliesItsDesign()
     {
-        using var p = new DiyMode1Player();
+        using var p = new DiyModePlayer();
         p.PlayToCoverGrid();
 
         p.TapCover(0);
@@ -102,7 +103,7 @@ public class DiyMode1CoverGridTests
     [Fact]
     public void BeforeTheGlueStepEndsTheCoverButtonsDoNothing()
     {
-        using var p = new DiyMode1Player();
+        using var p = new DiyModePlayer();
         p.Host.RunSeconds(0.5f);
         var button = p.Controller.CoverItem[0].itemBtn!;
 
@@ -119,7 +120,7 @@ public class DiyMode1CoverGridTests
     [Fact]
     public void TheGridShowsEachDesignOnItsOwnButton()
     {
-        using var p = new DiyMode1Player();
+        using var p = new DiyModePlayer();
         p.PlayToCoverGrid();
 
         var icons = p.Controller.CoverItem.Select(i => i.itemIcon!.sprite).ToList();

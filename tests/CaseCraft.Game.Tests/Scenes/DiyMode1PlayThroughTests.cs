@@ -6,6 +6,7 @@ using CaseCraft.Game.Diy;
 using CaseCraft.Game.SceneFiles;
 using CaseCraft.Game.SceneFiles.Builders;
 using CaseCraft.Game.Tests.Menus;
+using CaseCraft.Testing.Players;
 using static CaseCraft.Game.Diy.DIyPhoneMode1;
 using static CaseCraft.Game.Diy.DragNames;
 
@@ -15,12 +16,12 @@ public class DiyMode1PlayThroughTests
 {
     private static string[] StepTables => ["CleaningTable", "WaterTable", "DryerTable", "GlueTable", "CoverTable"];
 
-    private static Engine.Rendering.Sprite? IconSprite(DiyMode1Player p, string icon) => p.Host.Get<Image>(icon).sprite;
+    private static Engine.Rendering.Sprite? IconSprite(DiyModePlayer p, string icon) => p.Host.Get<Image>(icon).sprite;
 
     [Fact]
     public void APlayerCleansTheCaseCoversItRollsItOnAndLeaves()
     {
-        using var p = new DiyMode1Player();
+        using var p = new DiyModePlayer();
         var host = p.Host;
         var c = p.Controller;
         var ui = p.Ui;
@@ -122,6 +123,17 @@ public class DiyMode1PlayThroughTests
         Assert.False(host.LogContains("MyLevelSelection"));
         host.RunSeconds(0.25f);
         Assert.Equal(["Scene 'MyLevelSelection' couldn't be loaded: it is not in the build's scene list"], host.WarningsAndErrors());
-        Assert.Equal(DiyMode1Player.Scene, host.ActiveScene);
+        Assert.Equal(DiyModePlayer.Scene, host.ActiveScene);
+    }
+
+    [Fact]
+    public void ThePlayersWholeRoundEndsAtTheModePickersLoadWithNothingElseAmiss()
+    {
+        using var p = new DiyModePlayer();
+        p.PlayThrough();
+        Assert.True(p.Ui.cover!.color.a >= 1f);
+        Assert.True(p.IsShown("FinalPanel"));
+        Assert.Equal([$"Scene '{DiyModePlayer.NextScene}' couldn't be loaded: it is not in the build's scene list"], p.Host.WarningsAndErrors());
+        Assert.Equal(DiyModePlayer.Scene, p.Host.ActiveScene);
     }
 }

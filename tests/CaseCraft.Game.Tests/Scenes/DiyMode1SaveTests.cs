@@ -1,5 +1,6 @@
 using CaseCraft.Game.SceneFiles;
 using CaseCraft.Game.State;
+using CaseCraft.Testing.Players;
 
 namespace CaseCraft.Game.Tests.SceneFiles;
 
@@ -17,7 +18,7 @@ public class DiyMode1SaveTests
     [Fact]
     public void OnAFirstStartTheUnlockListIsFilledFromTheButtonsAndSavedAtOnce()
     {
-        using var p = new DiyMode1Player();
+        using var p = new DiyModePlayer();
         p.Host.RunSeconds(0.2f);
 
         Assert.Equal(SceneLocks, p.SavedLocks());
@@ -37,7 +38,7 @@ public class DiyMode1SaveTests
     [MemberData(nameof(Saves))]
     public void TheSavedListIsRepairedNotRejected_AndTheButtonsFollowIt(bool[] saved, bool[] expected)
     {
-        using var p = new DiyMode1Player(savedGame: SaveWith(saved));
+        using var p = new DiyModePlayer(savedGame: SaveWith(saved));
         p.Host.RunSeconds(0.2f);
 
         Assert.Equal(expected, p.SavedLocks());
@@ -48,7 +49,7 @@ public class DiyMode1SaveTests
     public void ADesignLockedByTheSaveThatNoVideoUnlocksShowsNoBadgeAndIgnoresTaps()
     {
         // Design 1 is free in the scene, but this save says it is locked.
-        using var p = new DiyMode1Player(savedGame: SaveWith(false, true));
+        using var p = new DiyModePlayer(savedGame: SaveWith(false, true));
         p.PlayToCoverGrid();
         var item = p.Controller.CoverItem[1];
         Assert.True(item.isLocked);

@@ -1,4 +1,5 @@
 using CaseCraft.Engine.Ads;
+using CaseCraft.Testing.Players;
 
 namespace CaseCraft.Game.Tests.SceneFiles;
 
@@ -20,7 +21,7 @@ public class DiyMode1ScriptTests
     [Fact]
     public void TheSmokeScriptPlaysTheWholeModeAndEveryCheckInItHolds()
     {
-        using var p = new DiyMode1Player(network: n => n.FillMode = FillMode.Never);
+        using var p = new DiyModePlayer(network: n => n.FillMode = FillMode.Never);
 
         p.Host.RunScript(File.ReadAllLines(ScriptPath()));
 

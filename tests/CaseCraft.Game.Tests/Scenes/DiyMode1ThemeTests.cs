@@ -2,6 +2,7 @@ using CaseCraft.Engine.Ads;
 using CaseCraft.Engine.UI;
 using CaseCraft.Game.SceneFiles;
 using CaseCraft.Game.Tests.Menus;
+using CaseCraft.Testing.Players;
 
 namespace CaseCraft.Game.Tests.SceneFiles;
 
@@ -17,7 +18,7 @@ public class DiyMode1ThemeTests
     public void EachThemeHasItsCaseAndTwelveDesigns_TheFirstFreeSomeVideoLocked(string scene)
     {
         var theme = ThemeOf(scene);
-        using var p = new DiyMode1Player(scene: scene);
+        using var p = new DiyModePlayer(scene: scene);
         p.Host.RunSeconds(0.2f);
         var c = p.Controller;
 
@@ -34,7 +35,7 @@ public class DiyMode1ThemeTests
     [MemberData(nameof(Themes))]
     public void EachThemeWalksFromTheDirtyCaseToTheFinalPanel(string scene)
     {
-        using var p = new DiyMode1Player(scene: scene, network: n => n.FillMode = FillMode.Never);
+        using var p = new DiyModePlayer(scene: scene, network: n => n.FillMode = FillMode.Never);
         p.PlayToCoverGrid();
         p.TapCover(0);
         p.DropAndRoll();
