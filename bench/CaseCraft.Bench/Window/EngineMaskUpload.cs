@@ -1,3 +1,4 @@
+using CaseCraft.Bench;
 using CaseCraft.Desktop.Platform;
 using CaseCraft.Desktop.Rendering;
 using CaseCraft.Engine.Rendering;

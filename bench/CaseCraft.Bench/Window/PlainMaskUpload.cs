@@ -1,3 +1,4 @@
+using CaseCraft.Bench;
 using CaseCraft.Desktop.Platform;
 using Raylib_cs;
 using GpuTexture = Raylib_cs.Texture2D;

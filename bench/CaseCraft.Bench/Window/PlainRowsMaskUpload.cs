@@ -1,3 +1,4 @@
+using CaseCraft.Bench;
 using CaseCraft.Desktop.Platform;
 using CaseCraft.Engine.Rendering;
 using Raylib_cs;

@@ -1,7 +1,7 @@
 using CaseCraft.Engine.Core;
 using CaseCraft.Engine.Rendering;
 
-namespace CaseCraft.Bench.Window;
+namespace CaseCraft.Bench;
 
 /// <summary>
 /// The stamp of the mask benchmarks: 160 × 120 of a 1600 × 1200 reference area (a tenth of
