@@ -71,14 +71,47 @@ public sealed class ShinyEffect : Behaviour, IDrawable
 
     public void Draw(DrawContext context)
     {
-        if (SweepProgress is not { } progress || !TryGetTarget(out var rect, out int order, out float alpha)) return;
+        if (SweepProgress is not { } progress || !TryGetTarget(out var rect, out int order, out float alpha, out var sprite)) return;
         float width = Math.Clamp(bandWidth, 0f, 1f) * rect.width;
         var m = transform.localToWorldMatrix;
-        DrawBand(context, rect, progress, width, color.WithAlpha(color.a * alpha * 0.5f), order, m);
-        DrawBand(context, rect, progress, width * 0.5f, color.WithAlpha(color.a * alpha * 0.5f), order, m);
+        var shape = ShapeMask(sprite);
+        DrawBand(context, rect, progress, width, color.WithAlpha(color.a * alpha * 0.5f), order, m, sprite, shape);
+        DrawBand(context, rect, progress, width * 0.5f, color.WithAlpha(color.a * alpha * 0.5f), order, m, sprite, shape);
     }
 
-    private void DrawBand(DrawContext context, RectF rect, float progress, float width, Color tint, int order, Matrix4x4 m)
+    // The band follows the sprite's shape (a case's rounded corners, its camera cut-out): the
+    // draw mask reads red, so the sprite's alpha is copied into the red of a mask made once.
+    private Texture2D? _shapeMask;
+    private Texture2D? _shapeOf;
+    private int _shapeVersion;
+
+    private Texture2D? ShapeMask(Sprite? sprite)
+    {
+        if (sprite == null) return null;
+        var source = sprite.texture;
+        if (ReferenceEquals(_shapeOf, source) && _shapeVersion == source.Version && _shapeMask != null) return _shapeMask;
+        var mask = new Texture2D(source.width, source.height, source.name + " shape");
+        var from = source.Pixels;
+        var to = mask.Pixels;
+        for (int i = 0; i < from.Length; i += 4)
+        {
+            to[i] = from[i + 3];
+            to[i + 3] = 255;
+        }
+        mask.MarkChanged();
+        _shapeOf = source;
+        _shapeVersion = source.Version;
+        return _shapeMask = mask;
+    }
+
+    protected internal override void OnCloned()
+    {
+        base.OnCloned();
+        _shapeMask = null;
+        _shapeOf = null;
+    }
+
+    private void DrawBand(DrawContext context, RectF rect, float progress, float width, Color tint, int order, Matrix4x4 m, Sprite? sprite, Texture2D? shape)
     {
         Span<Vector2> outline = stackalloc Vector2[ShineBand.MaxCorners];
         int n = ShineBand.Outline(rect, progress, width, angle, outline);
@@ -86,28 +119,44 @@ public sealed class ShinyEffect : Behaviour, IDrawable
         int vertices = (n - 2) * 3;
         Span<Vector3> world = stackalloc Vector3[(ShineBand.MaxCorners - 2) * 3];
         Span<Vector2> uvs = stackalloc Vector2[(ShineBand.MaxCorners - 2) * 3];
+        Span<Vector2> maskUvs = stackalloc Vector2[(ShineBand.MaxCorners - 2) * 3];
         for (int i = 1; i < n - 1; i++)
         {
             int k = (i - 1) * 3;
             world[k] = Vector3.Transform(new Vector3(outline[0], 0f), m);
             world[k + 1] = Vector3.Transform(new Vector3(outline[i], 0f), m);
             world[k + 2] = Vector3.Transform(new Vector3(outline[i + 1], 0f), m);
+            maskUvs[k] = SpriteUv(outline[0], rect, sprite);
+            maskUvs[k + 1] = SpriteUv(outline[i], rect, sprite);
+            maskUvs[k + 2] = SpriteUv(outline[i + 1], rect, sprite);
         }
         uvs[..vertices].Clear();
-        context.Triangles(null, tint, world[..vertices], uvs[..vertices], order);
+        context.Triangles(null, tint, world[..vertices], uvs[..vertices], order, shape, maskUvs[..vertices]);
+    }
+
+    /// <summary>Where a point of the rect falls in the sprite's texture (0–1, v up).</summary>
+    private static Vector2 SpriteUv(Vector2 p, RectF rect, Sprite? sprite)
+    {
+        var t = new Vector2((p.X - rect.x) / rect.width, (p.Y - rect.y) / rect.height);
+        if (sprite == null) return t;
+        var r = sprite.rect;
+        var tex = sprite.texture;
+        return new Vector2((r.x + t.X * r.width) / tex.width, (r.y + t.Y * r.height) / tex.height);
     }
 
     /// <summary>The rectangle (in the object's space) of the image or sprite the band sweeps over.</summary>
-    private bool TryGetTarget(out RectF rect, out int order, out float alpha)
+    private bool TryGetTarget(out RectF rect, out int order, out float alpha, out Sprite? sprite)
     {
         rect = default;
         order = 0;
         alpha = 1f;
+        sprite = null;
         if (GetComponent<Image>() is { } image)
         {
             if (!image.enabled) return false;
             rect = image.rectTransform.rect;
             alpha = image.color.a;
+            sprite = image.sprite;
             return true;
         }
         if (GetComponent<SpriteRenderer>() is { sprite: { } s } sr)
@@ -117,6 +166,7 @@ public sealed class ShinyEffect : Behaviour, IDrawable
             rect = new RectF(-s.pivot.X * w, -s.pivot.Y * h, w, h);
             order = sr.sortingOrder;
             alpha = sr.color.a;
+            sprite = s;
             return true;
         }
         return false;

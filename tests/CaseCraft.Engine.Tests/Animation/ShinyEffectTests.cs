@@ -120,4 +120,27 @@ public class ShinyEffectTests
         host.Step(Frames(0.25));
         Assert.Equal(xs[0], CentreX(), 2);
     }
+
+    [Fact]
+    public void TheBandFollowsTheSpritesShapeThroughAMaskOfItsAlpha()
+    {
+        var (host, shine, _) = Case("sprite");
+        using var _ = host;
+        var texture = shine.GetComponent<SpriteRenderer>()!.sprite!.texture;
+        texture.SetPixel(0, 0, new Color(1, 1, 1, 1)); // one opaque corner, the rest transparent
+        texture.SetPixel(39, 59, new Color(0.2f, 0.2f, 0.2f, 0.5f));
+        host.Step();
+        var list = host.Runtime.DrawList;
+        var mask = list[1].Mask;
+        Assert.NotNull(mask);
+        Assert.Equal(1f, mask!.GetPixel(0, 0).r);
+        Assert.Equal(0.5f, mask.GetPixel(39, 59).r, 2);
+        Assert.Equal(0f, mask.GetPixel(20, 30).r);
+        // Mask coordinates are those of the sprite's texture under each band vertex.
+        foreach (var v in list.Vertices.Slice(list[1].VertexStart, list[1].VertexCount))
+        {
+            Assert.InRange(v.MaskUv.X, -0.001f, 1.001f);
+            Assert.InRange(v.MaskUv.Y, -0.001f, 1.001f);
+        }
+    }
 }
