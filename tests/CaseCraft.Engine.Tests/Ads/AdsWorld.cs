@@ -68,18 +68,7 @@ internal sealed class AdsWorld : IDisposable
     }
 
     /// <summary>Runs <paramref name="work"/> on a thread of its own (which carries the runtime's context) and waits for it.</summary>
-    public static void OnWorker(Action work)
-    {
-        Exception? fault = null;
-        var thread = new Thread(() =>
-        {
-            try { work(); }
-            catch (Exception e) { fault = e; }
-        });
-        thread.Start();
-        thread.Join();
-        if (fault != null) throw new InvalidOperationException("The worker thread failed: " + fault.Message, fault);
-    }
+    public static void OnWorker(Action work) => Worker.Run(work);
 
     public void Dispose() => Host.Dispose();
 }

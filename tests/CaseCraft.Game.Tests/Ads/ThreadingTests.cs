@@ -1,3 +1,4 @@
+using CaseCraft.Testing;
 using CaseCraft.Engine.Ads;
 using CaseCraft.Game.Ads;
 
@@ -5,18 +6,7 @@ namespace CaseCraft.Game.Tests.Ads;
 
 public class ThreadingTests
 {
-    private static void OnWorker(Action work)
-    {
-        Exception? fault = null;
-        var thread = new Thread(() =>
-        {
-            try { work(); }
-            catch (Exception e) { fault = e; }
-        });
-        thread.Start();
-        thread.Join();
-        if (fault != null) throw new InvalidOperationException("The worker thread failed: " + fault.Message, fault);
-    }
+    private static void OnWorker(Action work) => Worker.Run(work);
 
     [Fact]
     public void CallsFromAnotherThreadTakeEffectAtTheNextFrameOnTheMainThread()
