@@ -79,31 +79,24 @@ public static partial class DiyModeSceneBuilder
 
     private static void BuildToolTables(Transform parent, DiyMobile_UI ui)
     {
-        var traySize = new Vector2(680, 260);
-        var tipAt = TipAt - TableAt;
-
-        var clean = DiyTableBuilder.Build(parent, "CleaningTable", DiyContent.TableClean, traySize, TableAt, tipAt, arrivalChime: false,
+        // The cleaning table is the one shown at the start; the others arrive with a chime.
+        ui.CleaningTable = ToolTable(parent, "CleaningTable", DiyContent.TableClean, DiyTools.Sponge, shown: true,
             "Scrub the dust off the case with the sponge!");
-        DiyToolBuilder.Build(clean.Tray, DiyTools.Sponge);
-        ui.CleaningTable = clean.Root;
-
-        var water = DiyTableBuilder.Build(parent, "WaterTable", DiyContent.TableWater, traySize, TableAt, tipAt, arrivalChime: true,
+        ui.WaterTable = ToolTable(parent, "WaterTable", DiyContent.TableWater, DiyTools.SprayBottle, shown: false,
             "Spray water over the case to rinse the foam away!");
-        DiyToolBuilder.Build(water.Tray, DiyTools.SprayBottle);
-        water.Root.SetActive(false);
-        ui.WaterTable = water.Root;
-
-        var dryer = DiyTableBuilder.Build(parent, "DryerTable", DiyContent.TableDryer, traySize, TableAt, tipAt, arrivalChime: true,
+        ui.DryerTable = ToolTable(parent, "DryerTable", DiyContent.TableDryer, DiyTools.HairDryer, shown: false,
             "Blow the case dry with the hair dryer!");
-        DiyToolBuilder.Build(dryer.Tray, DiyTools.HairDryer);
-        dryer.Root.SetActive(false);
-        ui.DryerTable = dryer.Root;
-
-        var glue = DiyTableBuilder.Build(parent, "GlueTable", DiyContent.TableGlue, traySize, TableAt, tipAt, arrivalChime: true,
+        ui.GlueTable = ToolTable(parent, "GlueTable", DiyContent.TableGlue, DiyTools.GlueBottle, shown: false,
             "Spread glue all over the case!");
-        DiyToolBuilder.Build(glue.Tray, DiyTools.GlueBottle);
-        glue.Root.SetActive(false);
-        ui.GlueTable = glue.Root;
+    }
+
+    /// <summary>A step's table with its tool on the tray and its tip; returns the table's object.</summary>
+    private static GameObject ToolTable(Transform parent, string name, string traySprite, DiyToolDesign tool, bool shown, string tip)
+    {
+        var table = DiyTableBuilder.Build(parent, name, traySprite, new Vector2(680, 260), TableAt, TipAt - TableAt, arrivalChime: !shown, tip);
+        DiyToolBuilder.Build(table.Tray, tool);
+        if (!shown) table.Root.SetActive(false);
+        return table.Root;
     }
 
     /// <summary>The roller's arrival when the design is dropped on the case, and the roller itself, both on the desk below the case.</summary>
