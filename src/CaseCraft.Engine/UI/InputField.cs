@@ -69,10 +69,19 @@ public sealed class InputField : Behaviour, IPointerClickHandler
 
     private bool IsMine(GameObject? pressed) => pressed != null && pressed.transform.IsChildOf(transform);
 
+    private string? _shownText;
+    private bool _shownCaret;
+
     private void Show()
     {
         bool caret = isFocused && ((int)(gameObject.Runtime.Time.realtimeSinceStartup * 2) & 1) == 0;
-        if (textComponent != null) textComponent.text = _text + (caret ? "|" : "");
+        // Rewritten only on a change, so the text keeps its layout between frames.
+        if (textComponent != null && (!ReferenceEquals(_shownText, _text) || caret != _shownCaret))
+        {
+            textComponent.text = caret ? _text + "|" : _text;
+            _shownText = _text;
+            _shownCaret = caret;
+        }
         if (placeholder != null) placeholder.enabled = _text.Length == 0 && !isFocused;
     }
 

@@ -5,13 +5,18 @@ using CaseCraft.Game.State;
 
 namespace CaseCraft.Game.Menus;
 
-/// <summary>Shows the player's coins; follows <see cref="SaveData.Coins"/> every frame.</summary>
+/// <summary>Shows the player's coins; follows <see cref="SaveData.Coins"/>, rewriting the text only when they change.</summary>
 public sealed class MenuCoinsText : Behaviour
 {
     public Text? coinsText;
 
+    private int? _shown;
+
     protected override void LateUpdate()
     {
-        if (coinsText != null) coinsText.text = SaveData.Instance.Coins.ToString("N0", CultureInfo.InvariantCulture);
+        int coins = SaveData.Instance.Coins;
+        if (coinsText == null || _shown == coins) return;
+        coinsText.text = coins.ToString("N0", CultureInfo.InvariantCulture);
+        _shown = coins;
     }
 }

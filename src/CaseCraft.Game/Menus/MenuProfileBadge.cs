@@ -17,6 +17,8 @@ public sealed class MenuProfileBadge : Behaviour
     /// <summary>The name's size; a long name is drawn smaller to keep within its rect.</summary>
     public float nameFontSize = 28f;
 
+    private string? _fittedName;
+
     // Every frame, so the badge is right after the save is loaded and after any panel changes it.
     protected override void LateUpdate()
     {
@@ -24,7 +26,10 @@ public sealed class MenuProfileBadge : Behaviour
         int picked = MenuProfilePanel.AvatarIndex(data.SelectedAvatar, avatars.Length);
         if (avatarImage != null && picked >= 0) avatarImage.sprite = avatars[picked];
         if (nameText == null) return;
-        nameText.text = string.IsNullOrWhiteSpace(data.ProfileName) ? NoNameYet : data.ProfileName;
+        var name = string.IsNullOrWhiteSpace(data.ProfileName) ? NoNameYet : data.ProfileName;
+        if (name == _fittedName) return;
+        nameText.text = name;
         ShrinkToFit.Fit(nameText, nameFontSize, 16f);
+        _fittedName = name;
     }
 }

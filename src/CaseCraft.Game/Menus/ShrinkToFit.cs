@@ -13,10 +13,19 @@ public sealed class ShrinkToFit : Behaviour
     public float maxFontSize = 36f;
     public float minFontSize = 18f;
 
-    // After Update, when fields and badges have set this frame's text.
+    private string? _fittedText;
+    private float _fittedWidth;
+
+    // After Update, when fields and badges have set this frame's text; measured again only when
+    // the text or the room for it has changed.
     protected override void LateUpdate()
     {
-        if (target != null) Fit(target, maxFontSize, minFontSize);
+        if (target == null) return;
+        float room = target.rectTransform.sizeDelta.X;
+        if (target.text == _fittedText && room == _fittedWidth) return;
+        Fit(target, maxFontSize, minFontSize);
+        _fittedText = target.text;
+        _fittedWidth = room;
     }
 
     public static void Fit(Text text, float maxFontSize, float minFontSize)
