@@ -20,6 +20,9 @@ public sealed partial class MainMenuScene : SceneDefinition
     public const string SceneName = nameof(Scenes.MyMainMenu);
     public const int NameLimit = 16;
 
+    /// <summary>Height of the profile, coins and settings row: below the banner ad's strip at the top.</summary>
+    private const float TopBarY = 440f;
+
     public override string Name => SceneName;
 
     public override void Build()
@@ -35,7 +38,7 @@ public sealed partial class MainMenuScene : SceneDefinition
         var ui = menu.menu_UI;
         var menuPanel = Ui.Background(canvas, "MenuPanel", SpriteNames.MenuBackground, Ui.ScreenCentre).transform;
         ui.menuPanel = menuPanel.gameObject;
-        Ui.Picture(menuPanel, "Logo", SpriteNames.TitleLogo, new Vector2(0, 330), new Vector2(600, 260));
+        Ui.Picture(menuPanel, "Logo", SpriteNames.TitleLogo, new Vector2(0, 230), new Vector2(600, 260));
         var buttons = Ui.Group(menuPanel, "UiPanel", Vector2.Zero, new Vector2(Ui.Width, Ui.Height)).transform;
         ui.uiPanel = buttons.gameObject;
 
@@ -54,10 +57,10 @@ public sealed partial class MainMenuScene : SceneDefinition
     private static void BuildTopBar(Transform buttons, VidivOdir_MainMenu menu, MenuDialogue settings, MenuDialogue profile)
     {
         var ui = menu.menu_UI;
-        var profileButton = Ui.Image(buttons, "Profile", SpriteNames.ButtonRound, new Vector2(-280, 560), new Vector2(110, 110));
+        var profileButton = Ui.Image(buttons, "Profile", SpriteNames.ButtonRound, new Vector2(-280, TopBarY), new Vector2(110, 110));
         var avatar = Ui.Picture(profileButton.transform, "ProfileAvatar", SpriteNames.Avatar(0), new Vector2(0, 4), new Vector2(90, 90));
         Ui.MakeButton(profileButton).onClick.AddListener(profile.Open);
-        var name = Ui.Text(buttons, "ProfileName", MenuProfileBadge.NoNameYet, new Vector2(-100, 560), new Vector2(230, 50), 28, alignment: TextAnchor.MiddleLeft);
+        var name = Ui.Text(buttons, "ProfileName", MenuProfileBadge.NoNameYet, new Vector2(-100, TopBarY), new Vector2(230, 50), 28, alignment: TextAnchor.MiddleLeft);
         name.wrap = false;
         ui.profileImg = avatar;
         ui.profileName = name;
@@ -66,7 +69,7 @@ public sealed partial class MainMenuScene : SceneDefinition
         badge.avatarImage = avatar;
         badge.nameText = name;
 
-        var coins = Ui.Picture(buttons, "Coins", SpriteNames.Input, new Vector2(125, 560), new Vector2(200, 72));
+        var coins = Ui.Picture(buttons, "Coins", SpriteNames.Input, new Vector2(125, TopBarY), new Vector2(200, 72));
         Ui.Picture(coins.transform, "CoinIcon", SpriteNames.IconCoin, new Vector2(-68, 0), new Vector2(56, 56));
         var coinsText = Ui.Text(coins.transform, "CoinsText", "0", new Vector2(22, 0), new Vector2(124, 50), 32);
         coinsText.wrap = false;
@@ -76,17 +79,17 @@ public sealed partial class MainMenuScene : SceneDefinition
         fit.target = coinsText;
         fit.maxFontSize = 32f;
 
-        Ui.IconButton(buttons, "Settings", SpriteNames.IconSettings, new Vector2(280, 560), 100).onClick.AddListener(settings.Open);
+        Ui.IconButton(buttons, "Settings", SpriteNames.IconSettings, new Vector2(280, TopBarY), 100).onClick.AddListener(settings.Open);
     }
 
     private static void BuildMenuButtons(Transform buttons, VidivOdir_MainMenu menu, MenuDialogue exit, MenuDialogue reset)
     {
-        Ui.Button(buttons, "Play", SpriteNames.Button, new Vector2(0, 40), new Vector2(380, 140), "Play", 60).onClick.AddListener(menu.PlayBtn);
-        Ui.IconButton(buttons, "RateUs", SpriteNames.IconStar, new Vector2(-200, -170), 120, "Rate Us").onClick.AddListener(menu.RateUs);
-        Ui.IconButton(buttons, "MoreGames", SpriteNames.IconMore, new Vector2(0, -170), 120, "More Games").onClick.AddListener(menu.MoreFunBtn);
-        Ui.IconButton(buttons, "PrivacyPolicy", SpriteNames.IconPrivacy, new Vector2(200, -170), 120, "Privacy").onClick.AddListener(menu.PrivacyPolicy);
-        Ui.Button(buttons, "ResetSave", SpriteNames.ButtonGrey, new Vector2(-150, -440), new Vector2(260, 96), "Reset Save", 34).onClick.AddListener(reset.Open);
-        Ui.Button(buttons, "Exit", SpriteNames.ButtonBlue, new Vector2(150, -440), new Vector2(260, 96), "Exit", 34).onClick.AddListener(exit.Open);
+        Ui.Button(buttons, "Play", SpriteNames.Button, new Vector2(0, -10), new Vector2(380, 140), "Play", 60).onClick.AddListener(menu.PlayBtn);
+        Ui.IconButton(buttons, "RateUs", SpriteNames.IconStar, new Vector2(-200, -200), 120, "Rate Us").onClick.AddListener(menu.RateUs);
+        Ui.IconButton(buttons, "MoreGames", SpriteNames.IconMore, new Vector2(0, -200), 120, "More Games").onClick.AddListener(menu.MoreFunBtn);
+        Ui.IconButton(buttons, "PrivacyPolicy", SpriteNames.IconPrivacy, new Vector2(200, -200), 120, "Privacy").onClick.AddListener(menu.PrivacyPolicy);
+        Ui.Button(buttons, "ResetSave", SpriteNames.ButtonGrey, new Vector2(-150, -460), new Vector2(260, 96), "Reset Save", 34).onClick.AddListener(reset.Open);
+        Ui.Button(buttons, "Exit", SpriteNames.ButtonBlue, new Vector2(150, -460), new Vector2(260, 96), "Exit", 34).onClick.AddListener(exit.Open);
     }
 
     private static Sprite[] Avatars()
