@@ -1,3 +1,5 @@
+using CaseCraft.Engine.Content;
+using CaseCraft.Engine.Scripting;
 using CaseCraft.Engine.Core;
 using CaseCraft.Engine.Rendering;
 

@@ -3,7 +3,7 @@ using CaseCraft.Desktop.Hosting;
 using CaseCraft.Engine.Animation;
 using CaseCraft.Engine.Core;
 using CaseCraft.Engine.UI;
-using CaseCraft.Testing.Players;
+using CaseCraft.Game.Players;
 
 namespace CaseCraft.Bench.PlayThrough;
 

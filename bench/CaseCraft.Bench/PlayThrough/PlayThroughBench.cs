@@ -2,7 +2,7 @@ using System.Diagnostics;
 using CaseCraft.Bench.Window;
 using CaseCraft.Desktop.Hosting;
 using CaseCraft.Testing;
-using CaseCraft.Testing.Players;
+using CaseCraft.Game.Players;
 
 namespace CaseCraft.Bench.PlayThrough;
 

@@ -1,3 +1,4 @@
+using CaseCraft.Engine.Content;
 using System.Numerics;
 using CaseCraft.Engine.Core;
 using CaseCraft.Engine.Rendering;

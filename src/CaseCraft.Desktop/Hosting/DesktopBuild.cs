@@ -1,6 +1,6 @@
 using CaseCraft.Engine.Core;
 using CaseCraft.Game.SceneFiles;
-using CaseCraft.Testing.Demo;
+using CaseCraft.Engine.Demo;
 
 namespace CaseCraft.Desktop.Hosting;
 

@@ -1,4 +1,4 @@
-using CaseCraft.Testing;
+using CaseCraft.Engine.Scripting;
 
 namespace CaseCraft.Desktop.Hosting;
 

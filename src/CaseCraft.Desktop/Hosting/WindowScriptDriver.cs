@@ -1,6 +1,6 @@
 using System.Numerics;
 using CaseCraft.Engine.Core;
-using CaseCraft.Testing;
+using CaseCraft.Engine.Scripting;
 
 namespace CaseCraft.Desktop.Hosting;
 

@@ -1,3 +1,4 @@
+using CaseCraft.Engine.Content;
 using CaseCraft.Engine.Audio;
 using CaseCraft.Engine.Input;
 using CaseCraft.Engine.Rendering;

@@ -1,3 +1,5 @@
+using CaseCraft.Engine.Content;
+using CaseCraft.Engine.Links;
 using CaseCraft.Engine.Storage;
 
 namespace CaseCraft.Engine.Core;

@@ -1,3 +1,4 @@
+using CaseCraft.Engine.Content;
 using CaseCraft.Engine.Rendering;
 using CaseCraft.Engine.Storage;
 

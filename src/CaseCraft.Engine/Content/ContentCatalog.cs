@@ -1,0 +1,83 @@
+using CaseCraft.Engine.Rendering;
+using CaseCraft.Engine.Audio;
+using CaseCraft.Engine.Core;
+
+namespace CaseCraft.Engine.Content;
+
+/// <summary>
+/// Sprites (content/sprites/NAME.png) and sounds (content/audio/NAME.wav) by name, loaded once
+/// per runtime. A missing name gives one log line and null. With an image cache, a sprite's
+/// pixels are decoded once for all the runtimes that share it, each runtime still getting its
+/// own texture.
+/// </summary>
+public sealed class ContentCatalog
+{
+    private readonly LogSink _log;
+    private readonly string? _root;
+    private readonly DecodedImageCache? _imageCache;
+    private readonly Dictionary<string, Sprite?> _sprites = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, AudioClip?> _clips = new(StringComparer.Ordinal);
+
+    /// <param name="imageCache">Decoded pictures shared between runtimes (tests); null decodes every file here.</param>
+    public ContentCatalog(string? contentRoot, LogSink log, DecodedImageCache? imageCache = null)
+    {
+        _root = contentRoot;
+        _log = log;
+        _imageCache = imageCache;
+    }
+
+    public Sprite? Sprite(string name)
+    {
+        if (_sprites.TryGetValue(name, out var s)) return s;
+        s = LoadSprite(name);
+        _sprites[name] = s;
+        return s;
+    }
+
+    public Texture2D? Texture(string name) => Sprite(name)?.texture;
+
+    public AudioClip? Clip(string name)
+    {
+        if (_clips.TryGetValue(name, out var c)) return c;
+        c = null;
+        var path = PathFor("audio", name, ".wav");
+        if (path == null || !File.Exists(path)) _log.Warning($"Sound '{name}' is missing from content/audio");
+        else
+        {
+            c = AudioClip.FromWavFile(path, name);
+            if (c == null) _log.Warning($"Sound '{name}' is not a PCM WAV file: {path}");
+        }
+        _clips[name] = c;
+        return c;
+    }
+
+    private Sprite? LoadSprite(string name)
+    {
+        var path = PathFor("sprites", name, ".png");
+        if (path == null || !File.Exists(path))
+        {
+            _log.Warning($"Sprite '{name}' is missing from content/sprites");
+            return null;
+        }
+        Texture2D? tex;
+        string? error;
+        try
+        {
+            tex = _imageCache != null ? _imageCache.Load(path, name, out error) : ImageDecoder.TryDecode(File.ReadAllBytes(path), name, out error);
+        }
+        catch (IOException e) { _log.Warning($"Sprite '{name}' cannot be read: {e.Message}"); return null; }
+        if (tex == null)
+        {
+            _log.Warning($"Sprite '{name}' cannot be decoded: {error}");
+            return null;
+        }
+        return Rendering.Sprite.Create(tex, name);
+    }
+
+    private string? PathFor(string folder, string name, string extension)
+    {
+        if (_root == null || string.IsNullOrWhiteSpace(name)) return null;
+        if (name.Contains('/') || name.Contains('\\') || name.Contains("..", StringComparison.Ordinal)) return null;
+        return Path.Combine(_root, folder, name + extension);
+    }
+}

@@ -1,0 +1,49 @@
+using CaseCraft.Game.SceneFiles.Kit;
+using System.Numerics;
+using CaseCraft.Engine.Rendering;
+using CaseCraft.Engine.Core;
+using CaseCraft.Engine.UI;
+using CaseCraft.Game.Diy;
+
+namespace CaseCraft.Game.SceneFiles.Diy;
+
+/// <summary>
+/// An item button of a decorating grid: a card ("CoverItem_00"…) with the design ("Icon") over
+/// the bare case ("IconCase", so the design's camera cut-out shows the case's camera) and,
+/// for a video-locked item, a video badge ("Video") at its corner, hidden until the controller
+/// shows the grid's badges. A tap plays the tap sound, then <c>onTap</c>; the controller adds
+/// the selection when it builds the grid.
+/// </summary>
+public static class DiyItemButtonBuilder
+{
+    public static DiyItemInfo Build(Transform parent, string name, Vector2 at, Vector2 size, Sprite? icon, Sprite? caseSprite, bool videoLock, Action onTap)
+    {
+        var card = Ui.Image(parent, name, DiyContent.ItemFrame, at, size);
+        var button = card.gameObject.AddComponent<Button>();
+        button.targetGraphic = card;
+        button.onClick.AddListener(DiySounds.PlayTap);
+        button.onClick.AddListener(onTap);
+
+        // The card's frame is 10 px wide at 140 × 220.
+        var inset = size * new Vector2(120f / 140f, 200f / 220f);
+        var bare = Ui.Image(card.transform, "IconCase", null, Vector2.Zero, inset);
+        bare.raycastTarget = false;
+        bare.sprite = caseSprite;
+        bare.preserveAspect = true;
+        var image = Ui.Image(card.transform, "Icon", null, Vector2.Zero, inset);
+        image.raycastTarget = false;
+        image.sprite = icon;
+        image.preserveAspect = true;
+
+        var badge = Ui.Picture(card.transform, "Video", DiyContent.BadgeVideo, new Vector2(size.X / 2 - 14, size.Y / 2 - 14), new Vector2(44, 44));
+        badge.gameObject.SetActive(false);
+
+        var item = card.gameObject.AddComponent<DiyItemInfo>();
+        item.Videoslot = badge.gameObject;
+        item.itemBtn = button;
+        item.itemIcon = image;
+        item.isLocked = videoLock;
+        item.videoLock = videoLock;
+        return item;
+    }
+}

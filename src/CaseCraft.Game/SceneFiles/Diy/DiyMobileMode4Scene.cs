@@ -1,0 +1,13 @@
+using CaseCraft.Engine.Core;
+using CaseCraft.Game.SceneFiles.Kit;
+using CaseCraft.Game.SceneFiles.Diy;
+
+namespace CaseCraft.Game.SceneFiles.Diy;
+
+/// <summary>The cleaning-and-cover mode in the garden workshop (see <see cref="DiyModeSceneBuilder"/>).</summary>
+public sealed class DiyMobileMode4Scene : SceneDefinition
+{
+    public static DiyTheme Theme => DiyThemes.Garden;
+    public override string Name => Theme.SceneName;
+    public override void Build() => DiyModeSceneBuilder.Build(Theme);
+}

@@ -1,0 +1,53 @@
+using CaseCraft.Engine.Content;
+using CaseCraft.Game.SceneFiles.Kit;
+using System.Numerics;
+using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Rendering;
+using CaseCraft.Game.Diy;
+
+namespace CaseCraft.Game.SceneFiles.Diy;
+
+public static partial class DiyModeSceneBuilder
+{
+    public const int GridColumns = 6;
+    public static readonly Vector2 ItemSize = new(100, 157);
+    public static readonly Vector2 ItemPitch = new(110, 170);
+
+    /// <summary>The name of cover button <paramref name="index"/>, in grid order.</summary>
+    public static string CoverItemName(int index) => $"CoverItem_{index:00}";
+
+    /// <summary>
+    /// The cover table: the grid of designs (two rows, left to right, top row first), the tap
+    /// hint on the first design, the draggable copy at the case's right and the step's tutorial.
+    /// It is active at the start so that the controller reads its buttons, then stows itself.
+    /// </summary>
+    private static void BuildCoverTable(Transform parent, DIyPhoneMode1 controller, DiyTheme theme)
+    {
+        var ui = controller.Ui_Element;
+        var table = DiyTableBuilder.BuildStowed(parent, "CoverTable", DiyContent.GridPanel, new Vector2(690, 370), CoverTableAt,
+            TipAt - CoverTableAt, "Tap a design you like!", "Drag your design onto the case!");
+        ui.CoverTable = table.Root;
+
+        int rows = (theme.CoverCount + GridColumns - 1) / GridColumns;
+        for (int i = 0; i < theme.CoverCount; i++)
+        {
+            int row = i / GridColumns, column = i % GridColumns;
+            var at = new Vector2((column - (GridColumns - 1) / 2f) * ItemPitch.X, ((rows - 1) / 2f - row) * ItemPitch.Y);
+            var tip = table.Tip;
+            DiyItemButtonBuilder.Build(table.Tray, CoverItemName(i), at, ItemSize,
+                Content.Sprite(DiyContent.CoverIcon(theme.CoverPrefix, i)), Content.Sprite(theme.CaseSprite),
+                DiyThemes.VideoLocked.Contains(i), () => tip.ShowInstruction(1));
+        }
+
+        // The hand's fingertip (50, 12 from the top left of its 140 × 160) touches the first design's lower half.
+        var first = new Vector2(-(GridColumns - 1) / 2f * ItemPitch.X, (rows - 1) / 2f * ItemPitch.Y);
+        var hand = Ui.Picture(table.Tray, "ButtonClickGesture", DiyContent.TutorialHand, first + new Vector2(16, -54 - 30), new Vector2(112, 128));
+        var pulse = hand.gameObject.AddComponent<ScalePingPong>();
+        pulse.MoveSpeed = 0.4f;
+        ui.ButtonClickGesture = hand.gameObject;
+
+        var copy = DiyToolBuilder.Build(table.Root.transform, DiyTools.CoverCopy(DiyContent.Cover(theme.CoverPrefix, 0), DragCoverAt - CoverTableAt));
+        copy.gameObject.SetActive(false);
+        ui.DragCover = copy.gameObject;
+    }
+}

@@ -1,0 +1,88 @@
+using CaseCraft.Game.SceneFiles.Kit;
+using System.Numerics;
+using CaseCraft.Engine.Animation;
+using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Rendering;
+using CaseCraft.Engine.UI;
+using CaseCraft.Game.Diy;
+
+namespace CaseCraft.Game.SceneFiles.Diy;
+
+/// <summary>The closing panel with its "Next" button, and what it hands the scene.</summary>
+public sealed record DiyFinalPanel(GameObject Panel, Button Next);
+
+/// <summary>The decorating scenes' full-screen panels: the closing panel, the ad notice and the loading screen.</summary>
+public static class DiyPanelsBuilder
+{
+    /// <summary>
+    /// "FinalPanel": a card below the case with the theme's title on its ribbon and a "Next"
+    /// button, sparkles around the case and confetti, and the shine's chime. It takes every press
+    /// while shown. Inactive.
+    /// </summary>
+    public static DiyFinalPanel FinalPanel(Transform canvas, DiyTheme theme, Vector2 caseAt)
+    {
+        var panel = Ui.Image(canvas, "FinalPanel", null, Ui.ScreenCentre, new Vector2(Ui.Width, Ui.Height));
+        panel.color = Color.clear;
+        var p = panel.transform;
+
+        var sparkles = new DiyParticles(DiyContent.Sparkle)
+        {
+            Rate = 9, Radius = 170, Cone = 180, SpeedMin = 10, SpeedMax = 40, LifeMin = 0.7f, LifeMax = 1.3f,
+            SizeMin = 30, SizeMax = 64, SizeEnd = 0.2f, Spin = 90, StartColor = theme.SparkleTint, EndColor = Color.white.WithAlpha(0f),
+        };
+        sparkles.Build(p, "Sparkles", caseAt, playOnAwake: true, seed: 21);
+        var confetti = new DiyParticles(DiyContent.Confetti)
+        {
+            Rate = 26, Radius = 340, Direction = -Vector2.UnitY, Cone = 20, SpeedMin = 60, SpeedMax = 140, Gravity = 60,
+            LifeMin = 3f, LifeMax = 4f, SizeMin = 14, SizeMax = 22, Spin = 220, MaxParticles = 140,
+            StartColor = theme.SparkleTint, EndColor = Color.FromHex("#FF9BC8"),
+        };
+        confetti.Build(p, "Confetti", new Vector2(0, 680), playOnAwake: true, seed: 22);
+        // Two big twinkles turning at the case's corners.
+        foreach (var (name, offset, size, speed) in new[] { ("TwinkleHigh", new Vector2(-150, 255), 76f, 80f), ("TwinkleLow", new Vector2(150, -225), 58f, -110f) })
+        {
+            var twinkle = Ui.Picture(p, name, DiyContent.Sparkle, caseAt + offset, new Vector2(size, size));
+            twinkle.color = theme.SparkleTint;
+            var spin = twinkle.gameObject.AddComponent<ObjectRotator>();
+            spin.RotateAxis = ObjectRotator.Axis.Z;
+            spin.RotarSpeed = speed;
+        }
+
+        var card = Ui.Picture(p, "Card", DiyContent.FinalPanel, new Vector2(0, -440), new Vector2(620, 560));
+        card.transform.localScale = new Vector3(0.7f, 0.7f, 1f);
+        // The ribbon's text area is 130..490 across and 44..104 down from the top of the card.
+        var title = Ui.Text(card.transform, "FinalTitle", theme.FinalTitle, new Vector2(0, 206), new Vector2(360, 60), 40, Color.white);
+        title.wrap = false;
+        Ui.Text(card.transform, "FinalMessage", "Your case is ready\nto show off!", new Vector2(0, 70), new Vector2(470, 110), 38);
+        var next = Ui.MakeButton(Ui.Image(card.transform, "Next", DiyContent.ButtonNext, new Vector2(0, -110), new Vector2(300, 110)));
+
+        var pop = new ScaleTrack("Card");
+        pop.Key(0, new Vector3(0.4f, 0.4f, 1), KeyInterpolation.Smooth).Key(0.3f, new Vector3(0.76f, 0.76f, 1), KeyInterpolation.Smooth).Key(0.42f, new Vector3(0.7f, 0.7f, 1));
+        panel.gameObject.AddComponent<Animator>().AddClip(new AnimationClip("Pop", 0.42f).Add(pop), asDefault: true);
+        DiySounds.OnShow(panel.gameObject, DiyContent.SoundShine);
+        panel.gameObject.SetActive(false);
+        return new DiyFinalPanel(panel.gameObject, next);
+    }
+
+    /// <summary>"AD_Panel": the notice shown for a second before a selection interstitial. Inactive.</summary>
+    public static GameObject AdNotice(Transform canvas)
+    {
+        var dim = Ui.Image(canvas, "AD_Panel", SpriteNames.Dim, Ui.ScreenCentre, new Vector2(Ui.Width, Ui.Height));
+        dim.color = Palette.Dim;
+        var card = Ui.Panel(dim.transform, "AdNoticeCard", Vector2.Zero, new Vector2(520, 240), SpriteNames.PanelSmall);
+        Ui.Text(card.transform, "AdNoticeText", "An ad is coming up...", Vector2.Zero, new Vector2(440, 120), 40);
+        dim.gameObject.SetActive(false);
+        return dim.gameObject;
+    }
+
+    /// <summary>"loadingPanel": the loading screen shown when leaving, with its bar ("loadingPanelBar", image "Fill"). Inactive.</summary>
+    public static LoadingPanelBuilder.Parts LoadingPanel(Transform canvas)
+    {
+        const string name = "loadingPanel";
+        var panel = Ui.Background(canvas, name, DiyContent.LoadingBackground, Ui.ScreenCentre);
+        Ui.Text(panel.transform, name + "Caption", "Loading...", new Vector2(0, -160), new Vector2(520, 60), 44);
+        var bar = Ui.Bar(panel.transform, name + "Bar", new Vector2(0, -240), new Vector2(520, 44));
+        panel.gameObject.SetActive(false);
+        return new LoadingPanelBuilder.Parts(panel.gameObject, bar.Fill);
+    }
+}

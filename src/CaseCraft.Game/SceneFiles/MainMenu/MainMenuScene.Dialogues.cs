@@ -1,0 +1,37 @@
+using System.Numerics;
+using CaseCraft.Engine.Core;
+using CaseCraft.Game.Menus;
+using CaseCraft.Game.SceneFiles.Kit;
+using CaseCraft.Game.SceneFiles.Diy;
+
+namespace CaseCraft.Game.SceneFiles;
+
+public sealed partial class MainMenuScene
+{
+    private static MenuDialogue BuildExitDialogue(Transform canvas, VidivOdir_MainMenu menu)
+    {
+        var modal = Ui.Modal(canvas, "ExitDialogue");
+        var dialogue = modal.gameObject.AddComponent<MenuDialogue>();
+        menu.menu_UI.ExitDialogue = modal.gameObject;
+        var panel = Ui.Panel(modal.transform, "ExitPanel", Vector2.Zero, new Vector2(560, 360), SpriteNames.PanelSmall).transform;
+        Ui.Text(panel, "ExitQuestion", "Leave CaseCraft?", new Vector2(0, 70), new Vector2(480, 70), 44);
+        Ui.Button(panel, "ExitCancel", SpriteNames.ButtonGreen, new Vector2(-125, -70), new Vector2(220, 88), "Stay", 36).onClick.AddListener(dialogue.Close);
+        Ui.Button(panel, "ExitConfirm", SpriteNames.Button, new Vector2(125, -70), new Vector2(220, 88), "Exit", 36).onClick.AddListener(menu.Exit);
+        return dialogue;
+    }
+
+    private static MenuDialogue BuildResetDialogue(Transform canvas, VidivOdir_MainMenu menu)
+    {
+        var modal = Ui.Modal(canvas, "ResetDialogue");
+        var dialogue = modal.gameObject.AddComponent<MenuDialogue>();
+        var panel = Ui.Panel(modal.transform, "ResetPanel", Vector2.Zero, new Vector2(600, 400), SpriteNames.PanelSmall).transform;
+        Ui.Text(panel, "ResetQuestion", "Reset the save file?", new Vector2(0, 115), new Vector2(520, 60), 42);
+        Ui.Text(panel, "ResetNote", "A fresh save file is written at once. Your coins and unlocks are kept.",
+            new Vector2(0, 30), new Vector2(500, 100), 28, Palette.InkSoft);
+        Ui.Button(panel, "ResetCancel", SpriteNames.ButtonGreen, new Vector2(-130, -105), new Vector2(230, 88), "Cancel", 36).onClick.AddListener(dialogue.Close);
+        var confirm = Ui.Button(panel, "ResetConfirm", SpriteNames.Button, new Vector2(130, -105), new Vector2(230, 88), "Reset", 36);
+        confirm.onClick.AddListener(menu.ResetSaveData);
+        confirm.onClick.AddListener(dialogue.Close);
+        return dialogue;
+    }
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using CaseCraft.Engine.Core;
+using CaseCraft.Game.Menus;
+using CaseCraft.Game.SceneFiles.Kit;
+using CaseCraft.Game.SceneFiles.Diy;
+
+namespace CaseCraft.Game.SceneFiles;
+
+public sealed partial class MainMenuScene
+{
+    private static MenuDialogue BuildSettingsPanel(Transform canvas, Settings_Props indicators)
+    {
+        var modal = Ui.Modal(canvas, "SettingsPanel");
+        var dialogue = modal.gameObject.AddComponent<MenuDialogue>();
+        const float height = 560f;
+        var panel = Ui.Panel(modal.transform, "SettingsCard", Vector2.Zero, new Vector2(560, height)).transform;
+        Ui.Title(panel, "SettingsTitle", "Settings", height);
+
+        var sound = Ui.Switch(panel, "SoundToggle", new Vector2(0, 70), "Sound",
+            "SoundOn", SpriteNames.IconSoundOn, "SoundOff", SpriteNames.IconSoundOff);
+        var music = Ui.Switch(panel, "MusicToggle", new Vector2(0, -60), "Music",
+            "MusicOn", SpriteNames.IconMusicOn, "MusicOff", SpriteNames.IconMusicOff);
+        indicators.soundOn = sound.On;
+        indicators.soundOff = sound.Off;
+        indicators.musicOn = music.On;
+        indicators.musicOff = music.Off;
+
+        var switches = modal.gameObject.AddComponent<MenuSettingsPanel>();
+        switches.indicators = indicators;
+        sound.Button.onClick.AddListener(switches.ToggleSound);
+        music.Button.onClick.AddListener(switches.ToggleMusic);
+        Ui.Button(panel, "SettingsClose", SpriteNames.ButtonGreen, new Vector2(0, -200), new Vector2(240, 88), "Done", 36).onClick.AddListener(dialogue.Close);
+        return dialogue;
+    }
+
+    private static MenuDialogue BuildProfilePanel(Transform canvas, VidivOdir_MainMenu menu)
+    {
+        var ui = menu.menu_UI;
+        var modal = Ui.Modal(canvas, "ProfilePanel");
+        var dialogue = modal.gameObject.AddComponent<MenuDialogue>();
+        ui.profilePanel = modal.gameObject;
+        const float height = 840f;
+        var panel = Ui.Panel(modal.transform, "ProfileCard", Vector2.Zero, new Vector2(620, height)).transform;
+        Ui.Title(panel, "ProfileTitle", "Profile", height);
+
+        var preview = Ui.Picture(panel, "AvatarPreview", SpriteNames.Avatar(0), new Vector2(0, 235), new Vector2(150, 150));
+        ui.ReplaceableAvatar = preview;
+        var field = Ui.InputField(panel, "NameInput", new Vector2(0, 95), new Vector2(500, 90), "Type your name", NameLimit);
+        ui.inputName = field.textComponent;
+
+        var profile = modal.gameObject.AddComponent<MenuProfilePanel>();
+        profile.nameField = field;
+        profile.avatars = menu.playerAvatars;
+        profile.replaceableAvatar = preview;
+        field.onEndEdit.AddListener(profile.SaveName);
+
+        var marks = new GameObject[menu.playerAvatars.Length];
+        for (int i = 0; i < marks.Length; i++)
+        {
+            int index = i;
+            var at = new Vector2(-170 + (i % 3) * 170, -45 - (i / 3) * 160);
+            var face = Ui.Image(panel, $"Avatar_{i}", SpriteNames.Avatar(i), at, new Vector2(140, 140));
+            Ui.MakeButton(face).onClick.AddListener(() => profile.SelectAvatar(index));
+            marks[i] = Ui.Picture(face.transform, $"AvatarMark_{i}", SpriteNames.Check, new Vector2(50, -50), new Vector2(52, 52)).gameObject;
+        }
+        profile.avatarMarks = marks;
+        Ui.Button(panel, "ProfileClose", SpriteNames.ButtonGreen, new Vector2(0, -345), new Vector2(240, 88), "Done", 36).onClick.AddListener(profile.Close);
+        return dialogue;
+    }
+}

@@ -1,0 +1,104 @@
+using CaseCraft.Engine.Content;
+using System.Numerics;
+using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Rendering;
+using CaseCraft.Engine.UI;
+using CaseCraft.Game.Menus;
+using CaseCraft.Game.SceneFiles.Kit;
+using CaseCraft.Game.SceneFiles.Diy;
+using CaseCraft.Game.State;
+
+namespace CaseCraft.Game.SceneFiles;
+
+/// <summary>
+/// The main menu. Buttons: "Play", "RateUs", "MoreGames", "PrivacyPolicy", "ResetSave" (opens
+/// "ResetDialogue": "ResetConfirm", "ResetCancel"), "Exit" (opens "ExitDialogue": "ExitConfirm",
+/// "ExitCancel"), "Settings" (opens "SettingsPanel": "SoundToggle", "MusicToggle",
+/// "SettingsClose"), "Profile" (opens "ProfilePanel": "NameInput", "Avatar_0".."Avatar_5",
+/// "ProfileClose"). "CoinsText" shows the coins; Play shows "LoadingPanel".
+/// </summary>
+public sealed partial class MainMenuScene : SceneDefinition
+{
+    public const string SceneName = nameof(Scenes.MyMainMenu);
+    public const int NameLimit = 16;
+
+    /// <summary>Height of the profile, coins and settings row: below the banner ad's strip at the top.</summary>
+    private const float TopBarY = 440f;
+
+    public override string Name => SceneName;
+
+    public override void Build()
+    {
+        SharedObjects.AddSurvivors();
+        // First, so that its start (which loads the save) comes before the panels read it.
+        var menu = new GameObject("MainMenuController").AddComponent<VidivOdir_MainMenu>();
+        menu.NextScene = Scenes.MyLevelSelection;
+        menu.loadTime = 4f;
+        menu.playerAvatars = Avatars();
+
+        var canvas = Ui.Canvas().transform;
+        var ui = menu.menu_UI;
+        var menuPanel = Ui.Background(canvas, "MenuPanel", SpriteNames.MenuBackground, Ui.ScreenCentre).transform;
+        ui.menuPanel = menuPanel.gameObject;
+        Ui.Picture(menuPanel, "Logo", SpriteNames.TitleLogo, new Vector2(0, 230), new Vector2(600, 260));
+        var buttons = Ui.Group(menuPanel, "UiPanel", Vector2.Zero, new Vector2(Ui.Width, Ui.Height)).transform;
+        ui.uiPanel = buttons.gameObject;
+
+        var settings = BuildSettingsPanel(canvas, menu.settingsProps);
+        var profile = BuildProfilePanel(canvas, menu);
+        var exit = BuildExitDialogue(canvas, menu);
+        var reset = BuildResetDialogue(canvas, menu);
+        BuildTopBar(buttons, menu, settings, profile);
+        BuildMenuButtons(buttons, menu, exit, reset);
+
+        var loading = LoadingPanelBuilder.Build(canvas);
+        ui.loadingPanel = loading.Panel;
+        ui.fillBar = loading.FillBar;
+    }
+
+    private static void BuildTopBar(Transform buttons, VidivOdir_MainMenu menu, MenuDialogue settings, MenuDialogue profile)
+    {
+        var ui = menu.menu_UI;
+        var profileButton = Ui.Image(buttons, "Profile", SpriteNames.ButtonRound, new Vector2(-280, TopBarY), new Vector2(110, 110));
+        var avatar = Ui.Picture(profileButton.transform, "ProfileAvatar", SpriteNames.Avatar(0), new Vector2(0, 4), new Vector2(90, 90));
+        Ui.MakeButton(profileButton).onClick.AddListener(profile.Open);
+        var name = Ui.Text(buttons, "ProfileName", MenuProfileBadge.NoNameYet, new Vector2(-100, TopBarY), new Vector2(230, 50), 28, alignment: TextAnchor.MiddleLeft);
+        name.wrap = false;
+        ui.profileImg = avatar;
+        ui.profileName = name;
+        var badge = profileButton.gameObject.AddComponent<MenuProfileBadge>();
+        badge.avatars = menu.playerAvatars;
+        badge.avatarImage = avatar;
+        badge.nameText = name;
+
+        var coins = Ui.Picture(buttons, "Coins", SpriteNames.Input, new Vector2(125, TopBarY), new Vector2(200, 72));
+        Ui.Picture(coins.transform, "CoinIcon", SpriteNames.IconCoin, new Vector2(-68, 0), new Vector2(56, 56));
+        var coinsText = Ui.Text(coins.transform, "CoinsText", "0", new Vector2(22, 0), new Vector2(124, 50), 32);
+        coinsText.wrap = false;
+        ui.totalCoins = coinsText;
+        coins.gameObject.AddComponent<MenuCoinsText>().coinsText = coinsText;
+        var fit = coins.gameObject.AddComponent<ShrinkToFit>();
+        fit.target = coinsText;
+        fit.maxFontSize = 32f;
+
+        Ui.IconButton(buttons, "Settings", SpriteNames.IconSettings, new Vector2(280, TopBarY), 100).onClick.AddListener(settings.Open);
+    }
+
+    private static void BuildMenuButtons(Transform buttons, VidivOdir_MainMenu menu, MenuDialogue exit, MenuDialogue reset)
+    {
+        Ui.Button(buttons, "Play", SpriteNames.Button, new Vector2(0, -10), new Vector2(380, 140), "Play", 60).onClick.AddListener(menu.PlayBtn);
+        Ui.IconButton(buttons, "RateUs", SpriteNames.IconStar, new Vector2(-200, -200), 120, "Rate Us").onClick.AddListener(menu.RateUs);
+        Ui.IconButton(buttons, "MoreGames", SpriteNames.IconMore, new Vector2(0, -200), 120, "More Games").onClick.AddListener(menu.MoreFunBtn);
+        Ui.IconButton(buttons, "PrivacyPolicy", SpriteNames.IconPrivacy, new Vector2(200, -200), 120, "Privacy").onClick.AddListener(menu.PrivacyPolicy);
+        Ui.Button(buttons, "ResetSave", SpriteNames.ButtonGrey, new Vector2(-150, -460), new Vector2(260, 96), "Reset Save", 34).onClick.AddListener(reset.Open);
+        Ui.Button(buttons, "Exit", SpriteNames.ButtonBlue, new Vector2(150, -460), new Vector2(260, 96), "Exit", 34).onClick.AddListener(exit.Open);
+    }
+
+    private static Sprite[] Avatars()
+    {
+        var sprites = new List<Sprite>();
+        for (int i = 0; i < SpriteNames.AvatarCount; i++)
+            if (Content.Sprite(SpriteNames.Avatar(i)) is { } s) sprites.Add(s);
+        return sprites.ToArray();
+    }
+}

@@ -1,7 +1,0 @@
-using CaseCraft.Engine.Core;
-using CaseCraft.Engine.UI;
-
-namespace CaseCraft.Game.SceneFiles.Builders;
-
-/// <summary>A progress bar: its track and the filled image on it.</summary>
-public sealed record UiBar(GameObject Root, Image Fill);

@@ -1,0 +1,28 @@
+using CaseCraft.Engine.Content;
+using CaseCraft.Testing;
+using CaseCraft.Engine.Storage;
+
+namespace CaseCraft.Engine.Tests.Content;
+
+public class ContentRootTests
+{
+    [Fact]
+    public void Locate_WalksUpToTheFirstContentFolderWithGameFiles()
+    {
+        using var temp = new TempDirectory();
+        Directory.CreateDirectory(temp["game/content/sprites"]);
+        Directory.CreateDirectory(temp["game/bin/content"]);
+        Directory.CreateDirectory(temp["game/bin/Debug/net10.0"]);
+
+        Assert.Equal(temp["game/content"], ContentRoot.Locate(null, temp["game/bin/Debug/net10.0"]));
+
+        Directory.CreateDirectory(temp["game/bin/content/Resources"]);
+        Assert.Equal(temp["game/bin/content"], ContentRoot.Locate(null, temp["game/bin/Debug/net10.0"]));
+    }
+
+    [Fact]
+    public void Locate_UsesTheOverrideAsAnAbsolutePath()
+    {
+        Assert.Equal(Path.GetFullPath("my/content"), ContentRoot.Locate("my/content", "/nowhere"));
+    }
+}

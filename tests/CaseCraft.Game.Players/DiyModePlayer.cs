@@ -1,0 +1,182 @@
+using CaseCraft.Testing;
+using System.Numerics;
+using CaseCraft.Engine.Ads;
+using CaseCraft.Engine.Core;
+using CaseCraft.Game.Ads;
+using CaseCraft.Game.Diy;
+using CaseCraft.Game.SceneFiles;
+using CaseCraft.Game.SceneFiles.Kit;
+using CaseCraft.Game.SceneFiles.Diy;
+using CaseCraft.Game.State;
+
+namespace CaseCraft.Game.Players;
+
+/// <summary>
+/// A player of the real "DiyMode1" scene (or another scene of the same mode) in the headless
+/// host, started there as the executable does with --scene. The scene brings the ad manager; the
+/// test ad network answers its loads after its usual latency unless the caller sets it up
+/// otherwise. A goal not reached throws, saying which.
+/// </summary>
+public sealed class DiyModePlayer : IDisposable
+{
+    public const string Scene = "DiyMode1";
+
+    /// <summary>How far past the layer's centre a rub goes to leave it (the case's box is about 243 wide, a tool's at most 170).</summary>
+    public const float RubReach = 260f;
+
+    /// <summary>The scene the Next button leaves for; the headless build list does not hold it.</summary>
+    public const string NextScene = "MyLevelSelection";
+
+    public DiyModePlayer(string? savedGame = null, Action<TestAdNetwork>? network = null, string scene = Scene)
+    {
+        Host = new GameHost(GameBuild.Scenes);
+        if (savedGame != null)
+        {
+            Directory.CreateDirectory(Host.DataDirectory);
+            File.WriteAllText(SaveFile, savedGame);
+        }
+        network?.Invoke(Host.Runtime.Ads);
+        Host.Start(scene);
+        Host.Step();
+    }
+
+    public GameHost Host { get; }
+    public TestAdNetwork Ads => Host.Runtime.Ads;
+    public DIyPhoneMode1 Controller => Host.Get<DIyPhoneMode1>(DiyModeSceneBuilder.ControllerName);
+    public DiyMobile_UI Ui => Controller.Ui_Element;
+    public MyAdsManager? AdManager => MyAdsManager.instance;
+    public string SaveFile => Path.Combine(Host.DataDirectory, VidivOdir_SaveLoad.FileName);
+
+    /// <summary>The tool or design copy the player holds now, or null.</summary>
+    public string? Holding { get; private set; }
+
+    public bool IsShown(string name) => Host.Get(name).activeInHierarchy;
+
+    /// <summary>Where an object is on the screen (reference pixels).</summary>
+    public Vector2 At(string name) => Host.Pointer.CentreOf(Host.Get(name));
+
+    /// <summary>
+    /// Takes the tool and rubs it over the layer, on and off across the case's edge, until the
+    /// condition holds (checked after each entry); lets go and returns the entries it took.
+    /// </summary>
+    public int Rub(string tool, string layer, Func<bool> until, int maxEntries = 60)
+    {
+        Take(tool);
+        var on = At(layer);
+        var off = on + new Vector2(RubReach, 0);
+        int entries = 0;
+        while (true)
+        {
+            Host.Pointer.Move(on);
+            entries++;
+            if (until()) break;
+            if (entries == maxEntries) throw new InvalidOperationException($"{tool} rubbed {maxEntries} times over {layer} without the goal");
+            Host.Pointer.Move(off);
+        }
+        LetGo();
+        return entries;
+    }
+
+    /// <summary>Rubs the step's tool until its table goes, then waits for the next table to arrive.</summary>
+    public int FinishStep(string tool, string layer, string table, string? nextTable)
+    {
+        int entries = Rub(tool, layer, () => !IsShown(table));
+        if (nextTable != null) WaitForTable(nextTable);
+        return entries;
+    }
+
+    public void WaitForTable(string table)
+    {
+        Host.RunUntil(() => IsShown(table), 5f, table + " shown");
+        Host.RunSeconds(0.6f); // it slides in
+    }
+
+    /// <summary>Cleans, showers, dries and glues the case, then waits for the cover grid.</summary>
+    public void PlayToCoverGrid()
+    {
+        FinishStep(DragNames.Clean, DragNames.Dust, "CleaningTable", "WaterTable");
+        FinishStep(DragNames.WaterBottle, DragNames.Water, "WaterTable", "DryerTable");
+        FinishStep(DragNames.Dryer, DragNames.Water, "DryerTable", "GlueTable");
+        FinishStep(DragNames.GlueDrag, DragNames.Glue, "GlueTable", "CoverTable");
+    }
+
+    public void TapCover(int index) => Host.Click(DiyModeSceneBuilder.CoverItemName(index));
+
+    /// <summary>The first design of the grid that needs no video.</summary>
+    public int FirstFreeCover()
+    {
+        var covers = Controller.CoverItem;
+        for (int i = 0; i < covers.Count; i++)
+            if (covers[i].Videoslot is not { activeSelf: true }) return i;
+        throw new InvalidOperationException($"Every one of the {covers.Count} designs needs a video");
+    }
+
+    /// <summary>Closes the interstitial that follows a design's selection (after its 1 s notice).</summary>
+    public void DismissSelectionInterstitial()
+    {
+        Host.RunUntil(() => Ads.ShownAd?.Format == AdFormat.Interstitial, 3f, "the selection interstitial");
+        Ads.CloseCurrentAd();
+        Host.Step();
+    }
+
+    /// <summary>Drags the design's copy onto the case, waits for the roller's arrival and rolls it on.</summary>
+    public int DropAndRoll()
+    {
+        Take(DragNames.DragCover);
+        Host.Pointer.Move(At(DragNames.Cover));
+        LetGo();
+        Host.RunUntil(() => IsShown(DragNames.Roller), 5f, "the roller");
+        return Rub(DragNames.Roller, DragNames.Cover, () => !IsShown(DragNames.Roller));
+    }
+
+    /// <summary>Waits for the final panel that follows the rolled-on design.</summary>
+    public void WaitForFinalPanel() => Host.RunUntil(() => IsShown("FinalPanel"), 6f, "the final panel");
+
+    /// <summary>
+    /// Presses Next on the final panel once the leaving interstitial has had time to load, and
+    /// waits through the loading bar and that interstitial until the game asks for the next scene.
+    /// </summary>
+    public void LeaveByNext()
+    {
+        Host.RunSeconds(0.5f);
+        Ads.FillPendingNow();
+        Host.Step();
+        Host.Click("Next");
+        Host.RunUntil(() => Host.LogContains(NextScene), 6f, $"the load of '{NextScene}'");
+    }
+
+    /// <summary>
+    /// The whole mode as a player goes through it: every step's tool until its table goes, a free
+    /// design, the selection interstitial closed, the copy dropped and rolled on, the final panel, Next.
+    /// </summary>
+    public void PlayThrough()
+    {
+        PlayToCoverGrid();
+        TapCover(FirstFreeCover());
+        DismissSelectionInterstitial();
+        DropAndRoll();
+        WaitForFinalPanel();
+        LeaveByNext();
+    }
+
+    public List<bool> SavedLocks()
+    {
+        var saved = new SaveData();
+        Engine.Storage.PublicFieldJson.Populate(File.ReadAllText(SaveFile), saved, new LogSink(echoToStderr: false));
+        return saved.DiyMobileMode1.MobileCover;
+    }
+
+    private void Take(string tool)
+    {
+        Holding = tool;
+        Host.Pointer.Down(tool);
+    }
+
+    private void LetGo()
+    {
+        Holding = null;
+        Host.Pointer.Up();
+    }
+
+    public void Dispose() => Host.Dispose();
+}
