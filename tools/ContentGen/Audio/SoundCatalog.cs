@@ -22,5 +22,15 @@ internal static class SoundCatalog
         yield return new("shine", "sparkly rising chime", DiyEffects.Shine);
         yield return new("step_done", "happy three-note jingle", DiyEffects.StepDone);
         yield return new("tap", "light UI tap", DiyEffects.Tap);
+        yield return new("paint_brush", "soft bristles rubbing paint on, two strokes a second, *loop*", PaintSounds.BrushLoop);
+        yield return new("sticker_drop", "papery tap and pop of a sticker pressed on", PaintSounds.StickerDrop);
+        yield return new("keychain_snap", "click and metal ping of a split ring closing", PaintSounds.KeychainSnap);
+        yield return new("celebration", "two-second fanfare: brass call, drum roll and a bright final chord with bells", PaintSounds.Celebration);
+        yield return new("slider_tick", "tiny dry tick for a slider step", PaintSounds.SliderTick);
+        yield return new("unlock", "magic bell glissando into a chord, for a style or character unlocked", PaintSounds.Unlock);
+        yield return new("germ_squash", "cartoon squelch of a squashed germ", GameSounds.GermSquash);
+        yield return new("level_win", "bouncy level-won jingle", GameSounds.LevelWin);
+        yield return new("level_lose", "gentle falling \"aww\" for a level lost", GameSounds.LevelLose);
+        yield return new("countdown_tick", "woodblock tick of the countdown", GameSounds.CountdownTick);
     }
 }

@@ -28,23 +28,29 @@ internal static class CaseSprites
         yield return new("case_shine", W, H, "soft white gloss: diagonal bands and a rim highlight", Shine);
     }
 
-    private enum Emblem { Heart, Star, Leaf }
+    internal enum Emblem { None, Heart, Star, Leaf }
 
-    private static void Base(SKCanvas c, SKColor top, SKColor bottom, Emblem emblem)
+    internal static void Base(SKCanvas c, SKColor top, SKColor bottom, Emblem emblem)
     {
         CaseShape.Camera(c);
         using (CaseShape.Masked(c))
         {
             c.FillRect(Full, CanvasExtensions.Vertical(0, H, top, bottom));
             Soft.Oval(c, 90, 120, 170, 230, SKColors.White.WithAlpha(40), 40);
-            using var mark = EmblemPath(emblem, 160, 382, 64);
-            using (Layer.Transform(c, 0, 2.2f, 0))
-                c.Fill(mark, SKColors.White.WithAlpha(150));
-            using (Layer.Transform(c, 0, -2.2f, 0))
-                c.Fill(mark, Palette.Darken(bottom, 0.35f).WithAlpha(120));
-            c.Fill(mark, Palette.Mix(top, bottom, 0.7f));
+            if (emblem != Emblem.None)
+                Emboss(c, emblem, top, bottom);
             CaseShape.Finish(c, 1.2f);
         }
+    }
+
+    private static void Emboss(SKCanvas c, Emblem emblem, SKColor top, SKColor bottom)
+    {
+        using var mark = EmblemPath(emblem, 160, 382, 64);
+        using (Layer.Transform(c, 0, 2.2f, 0))
+            c.Fill(mark, SKColors.White.WithAlpha(150));
+        using (Layer.Transform(c, 0, -2.2f, 0))
+            c.Fill(mark, Palette.Darken(bottom, 0.35f).WithAlpha(120));
+        c.Fill(mark, Palette.Mix(top, bottom, 0.7f));
     }
 
     private static SKPath EmblemPath(Emblem emblem, float x, float y, float s)

@@ -116,14 +116,14 @@ internal static class DiyBackgroundSprites
     }
 
     /// <summary>Soft light behind where the case stands.</summary>
-    private static void Glow(SKCanvas c, SKColor colour)
+    internal static void Glow(SKCanvas c, SKColor colour)
     {
         float[] falloff = [1, 0.85f, 0.55f, 0.25f, 0.08f, 0];
         var colours = falloff.Select(f => colour.WithAlpha((byte)(colour.Alpha * f))).ToArray();
         c.FillRect(new SKRect(0, 0, W, Desk), CanvasExtensions.Radial(360, 500, 420, colours));
     }
 
-    private static void DeskTop(SKCanvas c, SKColor top, SKColor bottom, SKColor lip)
+    internal static void DeskTop(SKCanvas c, SKColor top, SKColor bottom, SKColor lip)
     {
         using (Layer.Shadow(c, -6, 10, 40))
             c.FillRect(new SKRect(0, Desk, W, H), CanvasExtensions.Vertical(Desk, H, top, bottom));

@@ -79,7 +79,7 @@ internal static class DiyUiSprites
         }
     }
 
-    private static void Table(SKCanvas c, SKColor accent, Action<SKCanvas, SKColor> glyph)
+    internal static void Table(SKCanvas c, SKColor accent, Action<SKCanvas, SKColor> glyph)
     {
         SKColor edge = Palette.Darken(accent, 0.2f);
         using (Layer.Shadow(c, 8, 7, 60))
@@ -128,7 +128,7 @@ internal static class DiyUiSprites
         c.Fill(face, CanvasExtensions.Vertical(14, 144, SKColors.White, Palette.Cream), 4);
     }
 
-    private static void TutorialHand(SKCanvas c)
+    internal static void TutorialHand(SKCanvas c)
     {
         using var shape = new SKPath();
         shape.AddRoundRect(new SKRect(36, 10, 66, 100), 15, 15);

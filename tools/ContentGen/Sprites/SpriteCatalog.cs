@@ -15,5 +15,8 @@ internal static class SpriteCatalog
             .Concat(StepSprites.All())
             .Concat(DiyUiSprites.All())
             .Concat(ParticleSprites.All())
-            .Concat(DiyBackgroundSprites.All());
+            .Concat(DiyBackgroundSprites.All())
+            .Concat(PaintSprites.All())
+            .Concat(PaintUiSprites.All())
+            .Concat(CelebrationSprites.All());
 }

@@ -29,7 +29,7 @@ internal static class StepSprites
         }
     }
 
-    private static void Open(SKCanvas c, Action<SKCanvas, SKColor> glyph)
+    internal static void Open(SKCanvas c, Action<SKCanvas, SKColor> glyph)
     {
         using (Layer.Shadow(c, 2, 2, 30))
             c.FillCircle(48, 46, 40, Palette.C("#F3F0F7"));
@@ -43,7 +43,7 @@ internal static class StepSprites
         glyph(c, Palette.C("#BDB6CC"));
     }
 
-    private static void Done(SKCanvas c, SKColor accent, Action<SKCanvas, SKColor> glyph)
+    internal static void Done(SKCanvas c, SKColor accent, Action<SKCanvas, SKColor> glyph)
     {
         using (Layer.Shadow(c, 3, 2.5f, 60))
             c.FillCircle(48, 46, 41, SKColors.White);

@@ -18,7 +18,7 @@ internal static class ToolSprites
         yield return new("indicator_up", 90, 110, "pink arrow pointing down with a white rim, bobbing over a resting tool", IndicatorUp);
     }
 
-    private static SpriteDef Tool(string name, int w, int h, string description, Action<SKCanvas> paint) =>
+    internal static SpriteDef Tool(string name, int w, int h, string description, Action<SKCanvas> paint) =>
         new(name, w, h, description, c =>
         {
             using (Layer.Shadow(c, 6, 5, 70))
