@@ -7,8 +7,9 @@ namespace CaseCraft.Engine.Core;
 /// loaded or gets this behaviour (for a scene build or a copy, after the whole tree exists);
 /// for an inactive object, when it first becomes active in the hierarchy.</item>
 /// <item><c>Start</c>: at the start of the first frame in which the behaviour is active and enabled, before its first <c>Update</c>.</item>
-/// <item>Each frame: <c>FixedUpdate</c> (per 0.02 s fixed step), pointer and trigger handlers,
-/// <c>Update</c>, timed routines, delayed calls, <c>LateUpdate</c>, <c>OnPostRender</c> (camera objects).</item>
+/// <item>Each frame: <c>FixedUpdate</c> and trigger handlers (per fixed step), pointer handlers,
+/// <c>Update</c>, <c>LateUpdate</c>, <c>OnPostRender</c> (camera objects), at the places that
+/// <see cref="Runtime.Frame"/> gives.</item>
 /// <item><c>OnDisable</c>: when the behaviour is disabled or its object (or an ancestor) deactivated;
 /// deactivation also stops this behaviour's routines, disabling alone does not.</item>
 /// <item><c>OnDestroy</c>: when destroyed at the end of a frame (after <c>OnDisable</c> if it was enabled).</item>

@@ -41,10 +41,6 @@ public sealed partial class Runtime
     public PointerRouter Pointers => _pointers ??= new PointerRouter(this);
     private PointerRouter? _pointers;
 
-    partial void FixedStepSystems() => Physics.Step();
-    partial void PointerSystems() => Pointers.Route();
-    partial void RenderSystems() => Renderer.Render();
-
     /// <summary>How text is measured for alignment; the window backend installs its font's measure.</summary>
     public ITextMeasurer TextMeasurer { get; set; } = new ApproximateTextMeasurer();
 }

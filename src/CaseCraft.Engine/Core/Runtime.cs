@@ -1,4 +1,5 @@
 using CaseCraft.Engine.Content;
+using CaseCraft.Engine.Hosting;
 using CaseCraft.Engine.Links;
 using CaseCraft.Engine.Storage;
 
@@ -37,6 +38,7 @@ public sealed partial class Runtime
         Invokes = new InvokeScheduler(this);
         Cloner = new Cloner(this);
         Scenes = new SceneLoader(this, options.BuildScenes);
+        EngineSteps.Join(this);
     }
 
     /// <summary>The runtime of the current thread or async flow.</summary>
@@ -57,6 +59,9 @@ public sealed partial class Runtime
     public string DataPath { get; }
     public bool DataDirectoryUsable { get; }
     public string? ContentPath { get; }
+
+    /// <summary>The steps of each frame, by stage; see <see cref="Frame"/>.</summary>
+    public FrameSteps Steps { get; } = new();
 
     internal ObjectRegistry Objects { get; }
     internal Lifecycle Lifecycle { get; }
@@ -114,34 +119,42 @@ public sealed partial class Runtime
     }
 
     /// <summary>
-    /// Runs one frame, in this order: Start for new behaviours; fixed steps (FixedUpdate, then
-    /// trigger contacts); pointer events; Update, routines, delayed calls; LateUpdate; render
-    /// and post-render calls, end-of-frame routines; the destroy queue; a pending scene load.
+    /// Runs one frame. Its stages (<see cref="FrameStage"/>) run in this order, each stage's steps
+    /// in the order they joined <see cref="Steps"/>:
+    /// <list type="number">
+    /// <item>the clock takes the real delta (capped at 0.1 s, times the time scale, for game time);</item>
+    /// <item><see cref="FrameStage.BeginFrame"/>: sounds advance, then the ad network ticks (its
+    /// main-thread calls, finished loads, the shown ad's clock), both in real time;</item>
+    /// <item><see cref="FrameStage.Start"/>: <c>Start</c> for new behaviours;</item>
+    /// <item><see cref="FrameStage.FixedStep"/>, once per 0.02 s of game time built up (none while
+    /// the time scale is 0): <c>FixedUpdate</c>, then trigger contacts;</item>
+    /// <item><see cref="FrameStage.Pointer"/>: pointer events (collider and UI press, drag, release, click);</item>
+    /// <item><see cref="FrameStage.Update"/>: <c>Update</c>, then routines waiting a frame or a
+    /// time, then delayed calls;</item>
+    /// <item><see cref="FrameStage.Tween"/>: tweens;</item>
+    /// <item><see cref="FrameStage.LateUpdate"/>: <c>LateUpdate</c>;</item>
+    /// <item><see cref="FrameStage.Render"/>: each camera builds its part of the draw list, then
+    /// post-render calls;</item>
+    /// <item><see cref="FrameStage.EndOfFrame"/>: end-of-frame routines, the destroy queue, then a
+    /// pending scene load.</item>
+    /// </list>
     /// </summary>
     public void Frame(float realDelta)
     {
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
         Enter();
         Time.BeginFrame(realDelta);
-        Audio.Advance(realDelta);
-        Ads.Tick(realDelta);
-        Lifecycle.RunStarts();
-        while (Time.TryTakeFixedStep())
-        {
-            Lifecycle.RunFixedUpdates();
-            FixedStepSystems();
-        }
-        PointerSystems();
-        Lifecycle.RunUpdates();
-        Coroutines.Step();
-        Invokes.Step();
-        Lifecycle.RunLateUpdates();
+        Steps.Run(FrameStage.BeginFrame, realDelta);
+        Steps.Run(FrameStage.Start, realDelta);
+        while (Time.TryTakeFixedStep()) Steps.Run(FrameStage.FixedStep, realDelta);
+        Steps.Run(FrameStage.Pointer, realDelta);
+        Steps.Run(FrameStage.Update, realDelta);
+        Steps.Run(FrameStage.Tween, realDelta);
+        Steps.Run(FrameStage.LateUpdate, realDelta);
         long built = System.Diagnostics.Stopwatch.GetTimestamp();
-        RenderSystems();
+        Steps.Run(FrameStage.Render, realDelta);
         long rendered = System.Diagnostics.Stopwatch.GetTimestamp();
-        Coroutines.StepEndOfFrame();
-        Lifecycle.RunDestroyQueue();
-        Scenes.EndOfFrame();
+        Steps.Run(FrameStage.EndOfFrame, realDelta);
         long end = System.Diagnostics.Stopwatch.GetTimestamp();
         LastFrameBuildSeconds = (rendered - built) / (double)System.Diagnostics.Stopwatch.Frequency;
         LastFrameUpdateSeconds = (end - start - (rendered - built)) / (double)System.Diagnostics.Stopwatch.Frequency;
@@ -152,8 +165,4 @@ public sealed partial class Runtime
 
     /// <summary>CPU seconds the last frame spent building the draw list (cameras and post-render calls).</summary>
     public double LastFrameBuildSeconds { get; private set; }
-
-    partial void FixedStepSystems();
-    partial void PointerSystems();
-    partial void RenderSystems();
 }
