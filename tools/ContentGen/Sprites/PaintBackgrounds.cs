@@ -31,6 +31,49 @@ internal static class PaintBackgrounds
             Motifs.Heart(c, x, Desk + 190, 22, C("#FFC9DA"));
     }
 
+    public static void Ocean(SKCanvas c)
+    {
+        c.FillRect(new SKRect(0, 0, W, Desk), CanvasExtensions.Vertical(0, Desk, C("#2B3577"), C("#4F5FB0"), C("#7FA8E0")));
+        var rng = new Rng(6202);
+        for (int i = 0; i < 120; i++)
+            c.FillCircle(rng.Range(0, W), rng.Range(0, 560), rng.Range(0.8f, 2.4f), SKColors.White.WithAlpha((byte)rng.Range(120, 230)));
+        foreach (var p in Enumerable.Range(0, 14).Select(_ => new SKPoint(rng.Range(20, W - 20), rng.Range(30, 520))))
+            if (p.X < 170 || p.X > 550)
+                Motifs.Star(c, p.X, p.Y, rng.Range(14, 26), C("#FFE27A"), rng.Range(-20, 20));
+        Soft.Circle(c, 590, 150, 110, C("#FFF3C0").WithAlpha(70), 30);
+        c.FillCircle(590, 150, 62, CanvasExtensions.Vertical(88, 212, C("#FFF6CC"), C("#FFDF85")));
+        c.FillCircle(568, 134, 10, C("#F5D06A"));
+        c.FillCircle(612, 176, 7, C("#F5D06A"));
+        DiyBackgroundSprites.Glow(c, C("#CFE3FF").WithAlpha(120));
+        SKColor[] sea = [C("#7FD3E8"), C("#5DB6E0"), C("#4A98D6"), C("#3C7CC6")];
+        for (int i = 0; i < sea.Length; i++)
+        {
+            float y = 700 + i * 44;
+            using var wave = new SKPath();
+            wave.MoveTo(0, Desk + 10);
+            for (float x = 0; x <= W; x += 6)
+                wave.LineTo(x, y + 12 * MathF.Sin((x / 150 + i * 0.35f) * 2 * MathF.PI));
+            wave.LineTo(W, Desk + 10);
+            wave.Close();
+            c.Fill(wave, sea[i]);
+            using var crest = new SKPath();
+            for (float x = 0; x <= W; x += 6)
+            {
+                float cy = y + 12 * MathF.Sin((x / 150 + i * 0.35f) * 2 * MathF.PI);
+                if (x == 0)
+                    crest.MoveTo(x, cy);
+                else
+                    crest.LineTo(x, cy);
+            }
+            c.Stroke(crest, SKColors.White.WithAlpha(110), 4);
+        }
+        DiyBackgroundSprites.DeskTop(c, C("#FFE9C8"), C("#F4CFA0"), C("#FFF4E0"));
+        for (int i = 0; i < 60; i++)
+            c.FillCircle(rng.Range(0, W), rng.Range(Desk + 30, H), rng.Range(1.2f, 2.6f), C("#E8BF88").WithAlpha(150));
+        foreach (var (x, y, deg) in new[] { (56f, 1210f, -12f), (670f, 1190f, 18f), (110f, 1240f, 30f) })
+            Motifs.Star(c, x, y, 44, C("#FF9F86").WithAlpha(200), deg);
+    }
+
     /// <summary>Striped shop awning with a scalloped hem.</summary>
     private static void Awning(SKCanvas c)
     {

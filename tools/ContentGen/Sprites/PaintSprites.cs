@@ -23,6 +23,10 @@ internal static class PaintSprites
         yield return new("m2", "sweet-shop", Palette.C("#FFF8FB"), Palette.C("#FBE6EF"), PaintColours.Sweets(), sweets,
             [(sweets[2], Palette.Pink), (sweets[3], Palette.Blue), (sweets[7], Palette.Yellow), (sweets[5], Palette.Mint)],
             "sweet-shop wall: striped awning, candy jars on shelves, cream counter", PaintBackgrounds.Sweets);
+        var ocean = OceanStickers.All();
+        yield return new("m5", "ocean-night", Palette.C("#F6FBFF"), Palette.C("#E2EEFA"), PaintColours.Ocean(), ocean,
+            [(ocean[0], Palette.Peach), (ocean[2], Palette.Lavender), (ocean[4], Palette.Blue), (ocean[7], Palette.Pink)],
+            "night by the sea: starry sky with a full moon, rolling waves, sandy counter", PaintBackgrounds.Ocean);
     }
 
     public static IEnumerable<SpriteDef> All()
