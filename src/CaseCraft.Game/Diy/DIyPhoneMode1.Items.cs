@@ -21,39 +21,6 @@ public sealed partial class DIyPhoneMode1
         VidivOdir_SaveLoad.SaveProgress();
     }
 
-    /// <summary>
-    /// Aligns the unlock list with the buttons (missing entries take the buttons' scene values,
-    /// extra entries stay) and gives each button its click listener.
-    /// </summary>
-    public void DiyMobile_SetupItemData(List<bool> unlockList, List<DiyItemInfo>? items)
-    {
-        if (items == null || items.Count == 0) return;
-        for (int i = unlockList.Count; i < items.Count; i++) unlockList.Add(items[i].isLocked);
-        for (int i = 0; i < items.Count; i++) items[i].isLocked = unlockList[i];
-        for (int i = 0; i < items.Count; i++)
-        {
-            var button = items[i].itemBtn;
-            if (button == null) continue;
-            int index = i;
-            button.onClick.AddListener(() =>
-            {
-                selectedIndex = index;
-                DiyMobile_SelectItem(index);
-            });
-        }
-    }
-
-    /// <summary>Puts design i on button i, for the buttons that have a design and an icon.</summary>
-    public void DiyMobile_SetItemIcon(List<DiyItemInfo>? items, Sprite?[]? icons)
-    {
-        if (items == null || icons == null) return;
-        for (int i = 0; i < items.Count && i < icons.Length; i++)
-        {
-            var icon = items[i].itemIcon;
-            if (icons[i] != null && icon != null) icon.sprite = icons[i];
-        }
-    }
-
     /// <summary>Refreshes the badges of the grid that answers to taps.</summary>
     public void DiyMobile_GetItemsInfo()
     {
@@ -61,20 +28,10 @@ public sealed partial class DIyPhoneMode1
     }
 
     /// <summary>Shows the video badge of each video-locked button and hides that of each unlocked one.</summary>
-    public void DiyMobile_SetItemsInfo(List<DiyItemInfo>? items)
-    {
-        if (items == null) return;
-        foreach (var item in items)
-        {
-            var badge = item.Videoslot;
-            if (badge == null) continue;
-            if (!item.isLocked) badge.SetActive(false);
-            else if (item.videoLock) badge.SetActive(true);
-        }
-    }
+    public void DiyMobile_SetItemsInfo(List<DiyItemInfo>? items) => ShowBadges(items);
 
     /// <summary>Applies the tapped item (<see cref="selectedIndex"/>) of the grid that answers to taps; <paramref name="index"/> is not used.</summary>
-    public void DiyMobile_SelectItem(int index)
+    public override void DiyMobile_SelectItem(int index)
     {
         if (selectedItem != SelectedItem.MobileCover) return;
         DiyMobile_CheckSelectedItem(CoverItem, CoverSprites, Ui_Element.cover);

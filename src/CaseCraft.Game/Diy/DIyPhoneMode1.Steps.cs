@@ -1,22 +1,15 @@
 using CaseCraft.Engine.Animation;
 using CaseCraft.Engine.Core;
 using CaseCraft.Engine.UI;
-using CaseCraft.Game.Ads;
-using CaseCraft.Game.State;
 
 namespace CaseCraft.Game.Diy;
 
 // The step machine: Clean, shower, Dryer, Glue, then Complete (the cover is chosen and rolled
-// on under Complete), and leaving the mode.
+// on under Complete).
 public sealed partial class DIyPhoneMode1
 {
     public const float NextTaskDelay = 1.5f;
     public const float FinalPanelDelay = 2f;
-
-    /// <summary>Share of the loading bar filled per second of game time.</summary>
-    public const float LoadingFillPerSecond = 0.25f;
-
-    public const string LeaveScene = nameof(Scenes.MyLevelSelection);
 
     private bool _stepEnding;
 
@@ -79,35 +72,6 @@ public sealed partial class DIyPhoneMode1
             case DiyPhoneAction.shower: ShowFinished(ui.WaterItem, 1); break;
             case DiyPhoneAction.Dryer: ShowFinished(ui.DryerItem, 2); break;
         }
-    }
-
-    /// <summary>Leaves the mode through the loading bar (bound to the final panel's button).</summary>
-    public void Next() => StartCoroutine(LoadScene());
-
-    /// <summary>Fills the loading bar in about 4 seconds of game time, then leaves.</summary>
-    public IEnumerator<Wait> LoadScene()
-    {
-        var bar = Ui_Element.fillBar;
-        float fill = 0f;
-        if (bar != null) bar.fillAmount = fill;
-        Ui_Element.loadingPanel?.SetActive(true);
-        while (fill < 1f)
-        {
-            fill = Math.Min(1f, fill + Time.deltaTime * LoadingFillPerSecond);
-            if (bar != null) bar.fillAmount = fill;
-            yield return Wait.ForFrame;
-        }
-        StartCoroutine(loadNextwait());
-        yield return Wait.ForFrame;
-    }
-
-    /// <summary>The last interstitial (not gated), then the mode picker.</summary>
-    public IEnumerator<Wait> loadNextwait()
-    {
-        yield return Wait.ForSeconds(0.1f);
-        MyAdsManager.instance?.ShowInterstitialAds();
-        yield return Wait.ForSeconds(0.1f);
-        SceneManager.LoadScene(LeaveScene);
     }
 
     private GameObject? StepObject(DiyPhoneAction step) => step switch

@@ -1,8 +1,6 @@
-using CaseCraft.Engine.Audio;
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.UI;
 using CaseCraft.Engine.Rendering;
-using CaseCraft.Game.Ads;
-using CaseCraft.Game.State;
 
 namespace CaseCraft.Game.Diy;
 
@@ -14,7 +12,7 @@ namespace CaseCraft.Game.Diy;
 /// rewarded video, shows at most one selection interstitial per 40 seconds and leaves for the
 /// mode picker through a loading bar.
 /// </summary>
-public sealed partial class DIyPhoneMode1 : Behaviour
+public sealed partial class DIyPhoneMode1 : DiyModeController
 {
     public enum DiyPhoneAction { none = 0, Clean = 1, shower = 2, Dryer = 3, Cover = 4, Glue = 5, Complete = 6 }
 
@@ -40,18 +38,6 @@ public sealed partial class DIyPhoneMode1 : Behaviour
     /// <summary>Finished-state sprites of the progress icons: 0 cleaning, 1 shower, 2 drying.</summary>
     public Sprite[] ItemSprites = [];
 
-    /// <summary>The cover buttons in grid order, collected 0.1 s after start.</summary>
-    public List<DiyItemInfo> CoverItem = new();
-
-    /// <summary>Index of the last tapped cover button.</summary>
-    public int selectedIndex;
-
-    /// <summary>The button whose video unlock is under way.</summary>
-    public DiyItemInfo? tempItem;
-
-    /// <summary>Interstitial gate: open when true.</summary>
-    public bool canShowInterstitial = true;
-
     /// <summary>The running controller of this process, or none (also once its scene is gone).</summary>
     public static DIyPhoneMode1? diyMobileMode1
     {
@@ -59,26 +45,15 @@ public sealed partial class DIyPhoneMode1 : Behaviour
         set => Runtime.Current.SetSlot(value);
     }
 
+    protected override GameObject? AdNotice => Ui_Element.AD_Panel;
+    protected override GameObject? LoadingPanel => Ui_Element.loadingPanel;
+    protected override Image? LoadingBar => Ui_Element.fillBar;
+
     protected override void Start()
     {
         diyMobileMode1 = this;
-        Time.timeScale = 1f;
-        AudioListener.pause = false;
-        AudioListener.volume = 1f;
-        LoadOnce.Run();
+        BeginMode();
         phoneaction = DiyPhoneAction.Clean;
         StartCoroutine(IntializeValues());
-    }
-
-    protected override void OnEnable()
-    {
-        var ads = MyAdsManager.Instance;
-        if (ads != null) ads.onRewardedVideoAdCompletedEvent += DiyMobile_OnRewardedVideoComplete;
-    }
-
-    protected override void OnDisable()
-    {
-        var ads = MyAdsManager.Instance;
-        if (ads != null) ads.onRewardedVideoAdCompletedEvent -= DiyMobile_OnRewardedVideoComplete;
     }
 }

@@ -82,15 +82,13 @@ public sealed partial class Drag
     protected override void OnTriggerStay2D(Collider2D other)
     {
         inTrigger = true;
-        MouseDownIndicator?.SetActive(false);
-        if (gameObject.name == Dryer) SetFirstChildActive(true);
+        base.OnTriggerStay2D(other);
     }
 
     protected override void OnTriggerExit2D(Collider2D other)
     {
-        triggerParticles?.Stop();
+        base.OnTriggerExit2D(other);
         inTrigger = false;
-        MouseDownIndicator?.SetActive(true);
     }
 
     /// <summary>Changes the alpha of an image's colour (not limited) and reads it back.</summary>

@@ -1,5 +1,6 @@
 using CaseCraft.Game.Diy;
 using static CaseCraft.Game.Diy.DIyPhoneMode1;
+using static CaseCraft.Game.Diy.DiyModeController;
 
 namespace CaseCraft.Game.Tests.Diy;
 

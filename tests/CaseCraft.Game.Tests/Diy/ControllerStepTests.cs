@@ -1,6 +1,7 @@
 using CaseCraft.Engine.Animation;
 using CaseCraft.Game.Diy;
 using static CaseCraft.Game.Diy.DIyPhoneMode1;
+using static CaseCraft.Game.Diy.DiyModeController;
 
 namespace CaseCraft.Game.Tests.Diy;
 

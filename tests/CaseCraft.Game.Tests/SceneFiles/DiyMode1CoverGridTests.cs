@@ -6,6 +6,7 @@ using CaseCraft.Game.SceneFiles.Kit;
 using CaseCraft.Game.SceneFiles.Diy;
 using CaseCraft.Game.Players;
 using static CaseCraft.Game.Diy.DIyPhoneMode1;
+using static CaseCraft.Game.Diy.DiyModeController;
 
 namespace CaseCraft.Game.Tests.SceneFiles;
 
