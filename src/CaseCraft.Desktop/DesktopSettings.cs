@@ -13,8 +13,4 @@ internal static class DesktopSettings
 
     /// <summary>Frames per second of the window loop and of the simulated headless clock.</summary>
     public const int FramesPerSecond = 60;
-
-    /// <summary>The reference screen every draw list is laid out in.</summary>
-    public const float ReferenceWidth = 720f;
-    public const float ReferenceHeight = 1280f;
 }

@@ -131,7 +131,7 @@ public sealed partial class GameHost : IDisposable, IScriptDriver
         throw new InvalidOperationException("Game code threw during the frame: " + first.Message, first);
     }
 
-    private System.Numerics.Vector2 _pointer = new(360, 640);
+    private System.Numerics.Vector2 _pointer = ReferenceResolution.Centre;
     private bool _pointerHeld;
     private PointerVerbs? _verbs;
 

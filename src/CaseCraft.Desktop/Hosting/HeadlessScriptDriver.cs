@@ -7,7 +7,7 @@ namespace CaseCraft.Desktop.Hosting;
 /// <summary>Plays a script's pointer steps without a window, 1/60 s a frame; shots only log a line.</summary>
 internal sealed class HeadlessScriptDriver(Runtime runtime, RunStats? stats) : IScriptDriver
 {
-    private Vector2 _pointer = new(360, 640);
+    private Vector2 _pointer = ReferenceResolution.Centre;
     private bool _held;
 
     public Runtime Runtime => runtime;

@@ -7,7 +7,7 @@ namespace CaseCraft.Desktop.Hosting;
 /// <summary>Plays a script's pointer steps in the real window; shots capture what the window shows.</summary>
 internal sealed class WindowScriptDriver(WindowSession session) : IScriptDriver
 {
-    private ScriptedPointer _pointer = new(new Vector2(360, 640), false);
+    private ScriptedPointer _pointer = new(ReferenceResolution.Centre, false);
 
     public Runtime Runtime => session.Runtime;
 

@@ -1,10 +1,11 @@
 using System.Numerics;
 using CaseCraft.Engine.Rendering;
+using CaseCraft.Engine.Core;
 
 namespace CaseCraft.Desktop.Rendering;
 
 /// <summary>
-/// Places the 720 × 1280 reference screen in a window of any size: uniformly scaled to fit,
+/// Places the reference screen (<see cref="ReferenceResolution"/>) in a window of any size: uniformly scaled to fit,
 /// centred, with bars on the sides that do not fit. Window pixels have their origin at the
 /// upper left (y down); reference pixels and viewport pixels at the lower left (y up).
 /// </summary>
@@ -14,9 +15,9 @@ internal readonly struct Letterbox
     {
         WindowWidth = windowWidth;
         WindowHeight = windowHeight;
-        Scale = MathF.Max(0f, MathF.Min(windowWidth / DesktopSettings.ReferenceWidth, windowHeight / DesktopSettings.ReferenceHeight));
-        ViewportWidth = DesktopSettings.ReferenceWidth * Scale;
-        ViewportHeight = DesktopSettings.ReferenceHeight * Scale;
+        Scale = MathF.Max(0f, MathF.Min(windowWidth / ReferenceResolution.Width, windowHeight / ReferenceResolution.Height));
+        ViewportWidth = ReferenceResolution.Width * Scale;
+        ViewportHeight = ReferenceResolution.Height * Scale;
         OffsetX = (windowWidth - ViewportWidth) / 2f;
         OffsetY = (windowHeight - ViewportHeight) / 2f;
     }
@@ -38,7 +39,7 @@ internal readonly struct Letterbox
 
     public float ToWindowX(float referenceX) => OffsetX + referenceX * Scale;
 
-    public float ToWindowY(float referenceY) => OffsetY + (DesktopSettings.ReferenceHeight - referenceY) * Scale;
+    public float ToWindowY(float referenceY) => OffsetY + (ReferenceResolution.Height - referenceY) * Scale;
 
     public Vector2 ToWindow(Vector2 reference) => new(ToWindowX(reference.X), ToWindowY(reference.Y));
 

@@ -1,13 +1,15 @@
+using CaseCraft.Engine.Core;
+
 namespace CaseCraft.Engine.Ads;
 
-/// <summary>A banner's size in reference pixels (the 720 × 1280 layout space).</summary>
+/// <summary>A banner's size in reference pixels (the <see cref="ReferenceResolution"/> layout space).</summary>
 public sealed record AdSize(int Width, int Height)
 {
     /// <summary>Pass as a width to mean the full width of the screen.</summary>
     public const int FullWidth = -1;
 
     /// <summary>The screen's width in reference pixels.</summary>
-    public const int ScreenWidth = 720;
+    public const int ScreenWidth = (int)ReferenceResolution.Width;
 
     public static AdSize Banner { get; } = new(640, 100);
 

@@ -19,7 +19,7 @@ public sealed class DemoScene : SceneDefinition
     public override void Build()
     {
         var cam = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        cam.transform.position = new Vector3(360, 640, -10);
+        cam.transform.position = new Vector3(ReferenceResolution.Centre, -10);
         cam.AddComponent<Camera>().backgroundColor = Color.FromHex("#FDF3E7");
 
         // Overlapping sprites: the later sorting order is on top whatever the hierarchy order.
@@ -86,11 +86,11 @@ public sealed class DemoScene : SceneDefinition
         back.color = new Color(0.85f, 0.85f, 0.9f, 1f);
         var layer = UiImage(canvas, "MaskedLayer", "demo_layer", new Vector2(520, 520), new Vector2(300, 300));
         layer.material = new Material("DemoMasked", ShaderKind.Masked);
-        var mask = new RenderTexture(720, 1280, "DemoMask");
+        var mask = new RenderTexture((int)ReferenceResolution.Width, (int)ReferenceResolution.Height, "DemoMask");
         var brush = new Texture2D(32, 32, "brush");
         brush.Fill(Color.white);
         var stamper = new GameObject("Stamper");
-        stamper.transform.position = new Vector3(360, 640, -10);
+        stamper.transform.position = new Vector3(ReferenceResolution.Centre, -10);
         var cam = stamper.AddComponent<Camera>();
         cam.targetTexture = mask;
         cam.cullingMask = 0;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CaseCraft.Engine.Core;
 
 namespace CaseCraft.Engine.Input;
 
@@ -12,7 +13,7 @@ public sealed class PointerInput
     private bool _wasHeld;
 
     /// <summary>Size of the letterboxed viewport in pixels.</summary>
-    public Vector2 ScreenSize { get; private set; } = new(720, 1280);
+    public Vector2 ScreenSize { get; private set; } = ReferenceResolution.Size;
 
     public Vector2 Position { get; private set; }
     public bool Held { get; private set; }
@@ -41,8 +42,8 @@ public sealed class PointerInput
         Wheel = wheel;
     }
 
-    /// <summary>Reference pixels (720 × 1280) for a viewport pixel position.</summary>
-    public Vector2 ToReference(Vector2 screen) => new(screen.X * 720f / ScreenSize.X, screen.Y * 1280f / ScreenSize.Y);
+    /// <summary>Reference pixels (<see cref="ReferenceResolution"/>) for a viewport pixel position.</summary>
+    public Vector2 ToReference(Vector2 screen) => screen * ReferenceResolution.Size / ScreenSize;
 
-    public Vector2 FromReference(Vector2 reference) => new(reference.X * ScreenSize.X / 720f, reference.Y * ScreenSize.Y / 1280f);
+    public Vector2 FromReference(Vector2 reference) => reference * ScreenSize / ReferenceResolution.Size;
 }

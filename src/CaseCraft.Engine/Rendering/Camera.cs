@@ -6,7 +6,8 @@ namespace CaseCraft.Engine.Rendering;
 public enum CameraClearFlags { SolidColor, Nothing }
 
 /// <summary>
-/// An orthographic camera. Centred at (360, 640) with size 640 it shows the 720 × 1280 reference
+/// An orthographic camera. Centred on the reference area with size
+/// <see cref="ReferenceResolution.HalfHeight"/> it shows the whole <see cref="ReferenceResolution"/>
 /// area, so world and canvas coordinates coincide. With a target texture it draws its culling
 /// mask's layers into that texture (on the CPU) instead of the screen. "Screen" coordinates are
 /// pixels of the letterboxed viewport (or of the target texture), origin at the lower left.
@@ -16,7 +17,7 @@ public sealed class Camera : Behaviour
     public const string MainCameraTag = "MainCamera";
 
     public bool orthographic = true;
-    public float orthographicSize = 640f;
+    public float orthographicSize = ReferenceResolution.HalfHeight;
     public Color backgroundColor = new(0.1f, 0.1f, 0.12f, 1f);
     public CameraClearFlags clearFlags = CameraClearFlags.SolidColor;
     public RenderTexture? targetTexture;
@@ -38,7 +39,7 @@ public sealed class Camera : Behaviour
     public int pixelWidth => (int)PixelSize.X;
     public int pixelHeight => (int)PixelSize.Y;
 
-    private float Zoom => orthographicSize > 0 ? 640f / orthographicSize : 1f;
+    private float Zoom => orthographicSize > 0 ? ReferenceResolution.HalfHeight / orthographicSize : 1f;
 
     private Vector2 Centre
     {
@@ -47,14 +48,14 @@ public sealed class Camera : Behaviour
 
     public Vector3 WorldToViewportPoint(Vector3 world)
     {
-        var r = (new Vector2(world.X, world.Y) - Centre) * Zoom + new Vector2(360, 640);
-        return new Vector3(r.X / 720f, r.Y / 1280f, world.Z - transform.position.Z);
+        var r = ((new Vector2(world.X, world.Y) - Centre) * Zoom + ReferenceResolution.Centre) / ReferenceResolution.Size;
+        return new Vector3(r.X, r.Y, world.Z - transform.position.Z);
     }
 
     public Vector3 ViewportToWorldPoint(Vector3 viewport)
     {
-        var r = new Vector2(viewport.X * 720f, viewport.Y * 1280f);
-        var w = (r - new Vector2(360, 640)) / Zoom + Centre;
+        var r = new Vector2(viewport.X, viewport.Y) * ReferenceResolution.Size;
+        var w = (r - ReferenceResolution.Centre) / Zoom + Centre;
         return new Vector3(w.X, w.Y, transform.position.Z + viewport.Z);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CaseCraft.Engine.Core;
 
 namespace CaseCraft.Engine.Rendering;
 
@@ -27,7 +28,7 @@ public static class CpuRasterizer
     /// <summary>Draws the quads and triangles of a draw list (reference pixels) into a target of any size.</summary>
     public static void DrawList(Texture2D target, DrawList list)
     {
-        var scale = new Vector2(target.width / 720f, target.height / 1280f);
+        var scale = new Vector2(target.width, target.height) / ReferenceResolution.Size;
         var verts = list.Vertices;
         Span<Vector2> p = stackalloc Vector2[4];
         Span<Vector2> uv = stackalloc Vector2[4];

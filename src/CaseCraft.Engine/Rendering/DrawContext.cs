@@ -1,4 +1,5 @@
 using System.Numerics;
+using CaseCraft.Engine.Core;
 
 namespace CaseCraft.Engine.Rendering;
 
@@ -23,11 +24,11 @@ public sealed class DrawContext
     internal void SetView(Vector2 cameraCentre, float orthographicSize)
     {
         _cameraCentre = cameraCentre;
-        _zoom = orthographicSize > 0 ? 640f / orthographicSize : 1f;
+        _zoom = orthographicSize > 0 ? ReferenceResolution.HalfHeight / orthographicSize : 1f;
     }
 
     /// <summary>A world point in reference pixels of the screen.</summary>
-    public Vector2 ToScreen(Vector3 world) => new((world.X - _cameraCentre.X) * _zoom + 360f, (world.Y - _cameraCentre.Y) * _zoom + 640f);
+    public Vector2 ToScreen(Vector3 world) => new((world.X - _cameraCentre.X) * _zoom + ReferenceResolution.Width / 2f, (world.Y - _cameraCentre.Y) * _zoom + ReferenceResolution.HalfHeight);
 
     public float Zoom => _zoom;
 

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace CaseCraft.Engine.Rendering;
 
 /// <summary>
-/// One corner of a drawn triangle: position in reference pixels of the screen (720 × 1280,
+/// One corner of a drawn triangle: position in reference pixels of the screen (<see cref="Core.ReferenceResolution"/>,
 /// origin lower left, y up), texture coordinate (0–1, v up) and mask coordinate (0–1 over
 /// the layer's own extent; unused without a mask).
 /// </summary>

@@ -65,7 +65,7 @@ internal sealed class FrameRenderer
             // No camera on the screen: the canvas still shows, in reference coordinates.
             _camera = null;
             _collectPicks = true;
-            Walk(list, new Vector2(360, 640), 640f);
+            Walk(list, ReferenceResolution.Centre, ReferenceResolution.HalfHeight);
         }
         list.Sort();
         _picks.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CaseCraft.Engine.Core;
 
 namespace CaseCraft.Engine.Rendering;
 
@@ -85,8 +86,8 @@ public sealed class ImmediateDraw
 
     private Vector2 Place(Vector3 v)
     {
-        float w = Target?.width ?? 720, h = Target?.height ?? 1280;
-        if (_ortho) return new Vector2(v.X * w, v.Y * h);
-        return Target == null ? new Vector2(v.X, v.Y) : new Vector2(v.X * w / 720f, v.Y * h / 1280f);
+        var size = Target == null ? ReferenceResolution.Size : new Vector2(Target.width, Target.height);
+        if (_ortho) return new Vector2(v.X, v.Y) * size;
+        return Target == null ? new Vector2(v.X, v.Y) : new Vector2(v.X, v.Y) * size / ReferenceResolution.Size;
     }
 }

@@ -9,7 +9,7 @@ namespace CaseCraft.Engine.Scripting;
 
 /// <summary>
 /// The player's verbs, the same for tests and scripts. A target is "X,Y" (reference pixels,
-/// 720 × 1280, origin lower left), a path from a scene root ("Canvas/Panel/Yes") or a plain name
+/// <see cref="ReferenceResolution"/>, origin lower left), a path from a scene root ("Canvas/Panel/Yes") or a plain name
 /// (the first active object of that name in hierarchy order, then the first inactive one). The
 /// pointer goes to the centre of the target's rectangle or collider.
 /// </summary>
@@ -17,7 +17,7 @@ public sealed class PointerVerbs(IScriptDriver driver)
 {
     public const int MoveFrames = 6;
 
-    private Vector2 _position = new(360, 640);
+    private Vector2 _position = ReferenceResolution.Centre;
     private bool _held;
 
     public Vector2 Position => _position;
@@ -103,7 +103,7 @@ public sealed class PointerVerbs(IScriptDriver driver)
         var cam = driver.Runtime.Cameras.Main;
         if (cam == null) return new Vector2(world.X, world.Y);
         var v = cam.WorldToViewportPoint(world);
-        return new Vector2(v.X * 720f, v.Y * 1280f);
+        return new Vector2(v.X, v.Y) * ReferenceResolution.Size;
     }
 
     private static bool TryParsePoint(string s, out Vector2 p)

@@ -5,21 +5,19 @@ namespace CaseCraft.Engine.Ads.Presentation;
 
 /// <summary>
 /// Keeps an on-screen ad over the main camera's view, so that its children, laid out in
-/// reference pixels of the screen (720 × 1280), cover the same part of the window wherever the
+/// reference pixels of the screen (<see cref="ReferenceResolution"/>), cover the same part of the window wherever the
 /// camera looks and however far it zooms. Placed again after every frame's updates, before drawing.
 /// </summary>
 internal sealed class AdOverlayPlacement : Behaviour
 {
-    private static readonly Vector2 ScreenCentre = new(360f, 640f);
-
     protected internal override void LateUpdate() => Place();
 
     public void Place()
     {
         var camera = gameObject.Runtime.Cameras.Main;
-        float scale = camera is { orthographicSize: > 0f } ? camera.orthographicSize / 640f : 1f;
-        var centre = camera?.ViewCentre ?? ScreenCentre;
-        var origin = centre - ScreenCentre * scale;
+        float scale = camera is { orthographicSize: > 0f } ? camera.orthographicSize / ReferenceResolution.HalfHeight : 1f;
+        var centre = camera?.ViewCentre ?? ReferenceResolution.Centre;
+        var origin = centre - ReferenceResolution.Centre * scale;
         transform.position = new Vector3(origin, 0f);
         transform.localScale = new Vector3(scale, scale, 1f);
     }

@@ -43,7 +43,7 @@ internal static class BannerStrip
     /// <summary>The strip's centre in reference pixels of the screen.</summary>
     public static Vector2 Centre(AdPosition position, Vector2 size)
     {
-        const float width = 720f, height = 1280f;
+        const float width = ReferenceResolution.Width, height = ReferenceResolution.Height;
         float left = size.X / 2f, centreX = width / 2f, right = width - size.X / 2f;
         float top = height - size.Y / 2f, bottom = size.Y / 2f;
         return position switch

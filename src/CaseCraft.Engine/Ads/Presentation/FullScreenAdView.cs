@@ -19,8 +19,6 @@ internal sealed class FullScreenAdView
     public const string CardName = "Card";
     public const string CountdownName = "Countdown";
 
-    private static readonly Vector2 ScreenSize = new(720f, 1280f);
-    private static readonly Vector2 ScreenCentre = ScreenSize / 2f;
     private static readonly Vector2 ButtonSize = new(300f, 110f);
 
     private readonly GameObject _root;
@@ -50,8 +48,8 @@ internal sealed class FullScreenAdView
 
         bool appOpen = state.Format == AdFormat.AppOpen;
         var backdrop = appOpen
-            ? AdWidgets.Image(root.transform, BackdropName, "bg_splash", ScreenCentre, ScreenSize, Color.white, takesPointer: true)
-            : AdWidgets.Image(root.transform, BackdropName, "ui_dim", ScreenCentre, ScreenSize, TestAdLook.Backdrop, takesPointer: true);
+            ? AdWidgets.Image(root.transform, BackdropName, "bg_splash", ReferenceResolution.Centre, ReferenceResolution.Size, Color.white, takesPointer: true)
+            : AdWidgets.Image(root.transform, BackdropName, "ui_dim", ReferenceResolution.Centre, ReferenceResolution.Size, TestAdLook.Backdrop, takesPointer: true);
         var card = AdWidgets.Image(backdrop.transform, CardName, "ui_panel", Vector2.Zero, new Vector2(600f, 700f), Color.white).transform;
 
         var badge = AdWidgets.Image(card, "Badge", "ui_button_blue", new Vector2(0f, 290f), new Vector2(200f, 64f), Color.white);

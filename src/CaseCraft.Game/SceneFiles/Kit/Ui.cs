@@ -9,16 +9,16 @@ namespace CaseCraft.Game.SceneFiles.Kit;
 /// <summary>
 /// Makers of interface elements for scene definitions. Every element is placed by its centre
 /// (<c>at</c>, a local position in its parent, reference pixels, y up) and sized in reference
-/// pixels. Full-screen roots sit at the centre of the 720 × 1280 view, so their children are
+/// pixels. Full-screen roots sit at the centre of the reference view, so their children are
 /// laid out around (0, 0). Sprites are named as in content/sprites (see <see cref="SpriteNames"/>).
 /// </summary>
 public static partial class Ui
 {
-    public const float Width = 720f;
-    public const float Height = 1280f;
+    public const float Width = ReferenceResolution.Width;
+    public const float Height = ReferenceResolution.Height;
 
     /// <summary>The centre of the reference view, where full-screen roots sit.</summary>
-    public static Vector2 ScreenCentre => new(Width / 2, Height / 2);
+    public static Vector2 ScreenCentre => ReferenceResolution.Centre;
 
     /// <summary>A root canvas at the world origin, so its children are placed in reference pixels.</summary>
     public static GameObject Canvas(string name = "Canvas", int sortingOrder = 0)
