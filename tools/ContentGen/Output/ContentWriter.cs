@@ -8,16 +8,13 @@ namespace CaseCraft.ContentGen.Output;
 internal sealed class ContentWriter
 {
     private readonly string _root;
-    private readonly string _spriteDir;
     private readonly string _audioDir;
     private readonly List<WrittenAsset> _written = [];
 
     public ContentWriter(string contentRoot)
     {
         _root = Path.GetFullPath(contentRoot);
-        _spriteDir = Path.Combine(_root, "sprites");
         _audioDir = Path.Combine(_root, "audio");
-        Directory.CreateDirectory(_spriteDir);
         Directory.CreateDirectory(_audioDir);
     }
 
@@ -33,7 +30,9 @@ internal sealed class ContentWriter
 
         using var image = surface.Snapshot();
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);
-        string path = Path.Combine(_spriteDir, sprite.Name + ".png");
+        string folder = Path.Combine(_root, sprite.Folder);
+        Directory.CreateDirectory(folder);
+        string path = Path.Combine(folder, sprite.Name + ".png");
         File.WriteAllBytes(path, data.ToArray());
         Record(path, $"{sprite.Width}×{sprite.Height}", sprite.Description);
     }

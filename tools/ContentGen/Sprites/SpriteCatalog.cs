@@ -18,5 +18,6 @@ internal static class SpriteCatalog
             .Concat(DiyBackgroundSprites.All())
             .Concat(PaintSprites.All())
             .Concat(PaintUiSprites.All())
-            .Concat(CelebrationSprites.All());
+            .Concat(CelebrationSprites.All())
+            .Concat(PromoIcons.All());
 }
