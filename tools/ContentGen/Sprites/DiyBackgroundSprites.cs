@@ -108,7 +108,7 @@ internal static class DiyBackgroundSprites
             Motifs.Sparkle(c, rng.Range(20, W - 20), rng.Range(20, H - 20), rng.Range(6, 16), SKColors.White.WithAlpha(170));
     }
 
-    private static IEnumerable<(float X, float Y, int Row, int Col)> Lattice(float dx, float dy)
+    internal static IEnumerable<(float X, float Y, int Row, int Col)> Lattice(float dx, float dy)
     {
         for (int row = 0; row * dy < Desk + dy; row++)
             for (int col = 0; col * dx < W + dx; col++)

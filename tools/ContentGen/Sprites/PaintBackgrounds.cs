@@ -74,6 +74,130 @@ internal static class PaintBackgrounds
             Motifs.Star(c, x, y, 44, C("#FF9F86").WithAlpha(200), deg);
     }
 
+    public static void Boutique(SKCanvas c)
+    {
+        c.FillRect(new SKRect(0, 0, W, Desk), CanvasExtensions.Vertical(0, Desk, C("#FBE3EA"), C("#F6E6F4")));
+        foreach (float x in new[] { 20f, 560f })
+        {
+            var panel = new SKRect(x, 200, x + 140, 820);
+            using var arch = new SKPath();
+            arch.MoveTo(panel.Left, panel.Bottom);
+            arch.LineTo(panel.Left, panel.Top + 70);
+            arch.ArcTo(new SKRect(panel.Left, panel.Top, panel.Right, panel.Top + 140), 180, 180, false);
+            arch.LineTo(panel.Right, panel.Bottom);
+            arch.Close();
+            c.Fill(arch, CanvasExtensions.Vertical(panel.Top, panel.Bottom, C("#FFF4F7"), C("#FBE0EA")));
+            c.Stroke(arch, C("#F0C58A"), 5);
+        }
+        var rng = new Rng(6203);
+        foreach (var (x, y, row, col) in DiyBackgroundSprites.Lattice(120, 120))
+            if (((row + col) & 1) == 0)
+                Motifs.Heart(c, x, y, 16, SKColors.White.WithAlpha(110));
+            else
+                Motifs.Sparkle(c, x, y, 7, C("#F0C58A").WithAlpha(120));
+        DiyBackgroundSprites.Glow(c, SKColors.White.WithAlpha(170));
+        Rail(c, 90, 300, [C("#C9A8FF"), C("#FF9EC4"), C("#8FE3C0")]);
+        Rail(c, 630, 300, [C("#FFD66B"), C("#8EC5FF"), C("#FF9EC4")]);
+        using var cord = new SKPath();
+        cord.MoveTo(-10, 60);
+        cord.QuadTo(360, 170, 730, 60);
+        c.Stroke(cord, C("#B9A2C8"), 3);
+        for (int i = 0; i < 11; i++)
+        {
+            float t = (i + 0.5f) / 11, x = -10 + 740 * t, y = 60 + 220 * t * (1 - t);
+            Soft.Circle(c, x, y + 16, 18, C("#FFF1B5").WithAlpha(140), 8);
+            c.FillRound(new SKRect(x - 4, y, x + 4, y + 8), 2, C("#C9C3D6"));
+            c.FillOval(x, y + 17, 8, 11, C("#FFF6CC"));
+        }
+        DiyBackgroundSprites.DeskTop(c, C("#FBF8FA"), C("#E9E2EA"), C("#F0C58A"));
+        for (int i = 0; i < 9; i++)
+        {
+            using var vein = new SKPath();
+            float x = rng.Range(-100, W), y = rng.Range(Desk + 40, H);
+            vein.MoveTo(x, y);
+            vein.CubicTo(x + 80, y + rng.Range(-40, 40), x + 160, y + rng.Range(-40, 40), x + 260, y + rng.Range(-60, 60));
+            c.Stroke(vein, C("#CFC6D6").WithAlpha(140), rng.Range(1.5f, 3.5f));
+        }
+    }
+
+    /// <summary>A gold clothes rail with three dresses on hangers.</summary>
+    private static void Rail(SKCanvas c, float x, float y, SKColor[] dresses)
+    {
+        c.Line(x - 60, y, x + 60, y, C("#E5B45A"), 6);
+        for (int i = 0; i < dresses.Length; i++)
+        {
+            float dx = x - 40 + i * 40;
+            c.Line(dx, y, dx, y + 14, C("#B9B3C8"), 3);
+            using var dress = Shapes.Polygon(new(dx - 10, y + 14), new(dx + 10, y + 14), new(dx + 12, y + 40), new(dx + 26, y + 120), new(dx - 26, y + 120), new(dx - 12, y + 40));
+            using (Layer.Shadow(c, 3, 3, 40))
+                c.Fill(dress, dresses[i], 8);
+            c.FillRound(new SKRect(dx - 13, y + 38, dx + 13, y + 45), 3, SKColors.White.WithAlpha(150));
+        }
+    }
+
+    public static void RedCarpet(SKCanvas c)
+    {
+        c.FillRect(new SKRect(0, 0, W, Desk), CanvasExtensions.Vertical(0, Desk, C("#5A1E4A"), C("#8A2E5A"), C("#A8466A")));
+        var rng = new Rng(6204);
+        for (int i = 0; i < 30; i++)
+        {
+            float x = rng.Range(0, W), y = rng.Range(20, 820);
+            Motifs.Sparkle(c, x, y, rng.Range(4, 10), C("#FFE9A0").WithAlpha((byte)rng.Range(120, 220)));
+        }
+        foreach (float side in new[] { -1f, 1f })
+        {
+            float x0 = side < 0 ? 40 : W - 40;
+            using var beam = Shapes.Polygon(new(x0 - 20, -10), new(x0 + 20, -10), new(360 + side * -60, 820), new(360 + side * 170, 820));
+            c.Fill(beam, CanvasExtensions.Vertical(0, 820, C("#FFF6D0").WithAlpha(110), C("#FFF6D0").WithAlpha(0)));
+        }
+        DiyBackgroundSprites.Glow(c, C("#FFD6E4").WithAlpha(110));
+        Curtain(c, -1);
+        Curtain(c, 1);
+        using (var valance = new SKPath())
+        {
+            valance.MoveTo(0, 0);
+            valance.LineTo(W, 0);
+            valance.LineTo(W, 70);
+            for (float x = W; x > 0; x -= 90)
+                valance.QuadTo(x - 45, 120, x - 90, 70);
+            valance.Close();
+            using (Layer.Shadow(c, 6, 6, 60))
+                c.Fill(valance, CanvasExtensions.Vertical(0, 110, C("#E03A56"), C("#B8223E")));
+            c.Stroke(valance, C("#FFD36B"), 4);
+        }
+        for (float x = 40; x < W; x += 90)
+            Motifs.Star(c, x + 5, 40, 26, C("#FFD36B"));
+        DiyBackgroundSprites.DeskTop(c, C("#6A2450"), C("#4A1838"), C("#FFD36B"));
+        using var runner = Shapes.Polygon(new(200, Desk + 22), new(520, Desk + 22), new(640, H), new(80, H));
+        c.Fill(runner, CanvasExtensions.Vertical(Desk, H, C("#F0506A"), C("#C8263F")));
+        c.Line(200, Desk + 22, 80, H, C("#FFD36B"), 6);
+        c.Line(520, Desk + 22, 640, H, C("#FFD36B"), 6);
+    }
+
+    /// <summary>A gathered velvet curtain down one side, with a gold tie-back.</summary>
+    private static void Curtain(SKCanvas c, float side)
+    {
+        float edge = side < 0 ? 0 : W, inner = side < 0 ? 150 : W - 150;
+        using var drape = new SKPath();
+        drape.MoveTo(edge, 0);
+        drape.LineTo(inner, 0);
+        drape.CubicTo(inner, 200, edge + (inner - edge) * 0.35f, 420, edge + (inner - edge) * 0.45f, 500);
+        drape.CubicTo(edge + (inner - edge) * 0.6f, 620, inner + side * 20, 760, inner + side * 10, Desk);
+        drape.LineTo(edge, Desk);
+        drape.Close();
+        using (Layer.Shadow(c, 0, 10, 70, -side * 6))
+            c.Fill(drape, CanvasExtensions.Horizontal(Math.Min(edge, inner), Math.Max(edge, inner), C("#D8304F"), C("#F0506A"), C("#C8263F")));
+        using (Layer.Clip(c, drape))
+            for (int k = 1; k < 4; k++)
+            {
+                float x = edge + (inner - edge) * k / 4f;
+                c.Line(x, 0, x - side * 20 + (edge - x) * 0.3f, Desk, C("#A81E38").WithAlpha(110), 7);
+            }
+        float tx = edge + (inner - edge) * 0.45f;
+        c.FillRound(new SKRect(tx - 46, 490, tx + 46, 510), 10, CanvasExtensions.Vertical(490, 510, C("#FFE39A"), C("#E0993A")));
+        c.FillCircle(tx, 500, 14, C("#FFD36B"));
+    }
+
     /// <summary>Striped shop awning with a scalloped hem.</summary>
     private static void Awning(SKCanvas c)
     {

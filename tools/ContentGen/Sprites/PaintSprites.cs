@@ -27,6 +27,14 @@ internal static class PaintSprites
         yield return new("m5", "ocean-night", Palette.C("#F6FBFF"), Palette.C("#E2EEFA"), PaintColours.Ocean(), ocean,
             [(ocean[0], Palette.Peach), (ocean[2], Palette.Lavender), (ocean[4], Palette.Blue), (ocean[7], Palette.Pink)],
             "night by the sea: starry sky with a full moon, rolling waves, sandy counter", PaintBackgrounds.Ocean);
+        var fashion = FashionStickers.All();
+        yield return new("fashion", "runway", Palette.C("#FFF9F6"), Palette.C("#F6E8EC"), PaintColours.Fashion(), fashion,
+            [(fashion[0], Palette.Pink), (fashion[1], Palette.Lavender), (fashion[5], Palette.Yellow), (fashion[8], Palette.Blue)],
+            "boutique: blush wall with arched panels, clothes rails, string lights, marble counter", PaintBackgrounds.Boutique);
+        var carpet = CarpetStickers.All();
+        yield return new("redcarpet", "red-carpet", Palette.C("#FFFBF2"), Palette.C("#F8EBDD"), PaintColours.RedCarpet(), carpet,
+            [(carpet[0], Palette.Yellow), (carpet[1], Palette.Peach), (carpet[5], Palette.Blue), (carpet[4], Palette.Coral)],
+            "red carpet: velvet curtains with gold tie-backs, spotlights and stars, red carpet counter", PaintBackgrounds.RedCarpet);
     }
 
     public static IEnumerable<SpriteDef> All()
