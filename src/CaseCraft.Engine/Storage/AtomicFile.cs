@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Security;
 using System.Text;
 using CaseCraft.Engine.Core;
@@ -6,8 +7,8 @@ namespace CaseCraft.Engine.Storage;
 
 /// <summary>
 /// Replaces files whole: the new content goes to a temporary file in the same directory, is flushed
-/// to disk, then renamed over the target, so a crash or a kill mid-write leaves either the old file
-/// or the new one, never a torn one.
+/// to disk, then renamed over the target, and the directory is flushed too, so a crash, a kill or
+/// a power cut mid-write leaves either the old file or the new one, never a torn or empty one.
 /// </summary>
 public static class AtomicFile
 {
@@ -43,6 +44,27 @@ public static class AtomicFile
             TryDelete(temporary);
             throw;
         }
+        FlushDirectory(directory);
+    }
+
+    /// <summary>
+    /// Temporary files of this naming that an interrupted write of <paramref name="fileName"/> left
+    /// in <paramref name="directory"/>. Only names this class makes match: a dot, the file name, a
+    /// dot, 32 hexadecimal digits, ".tmp".
+    /// </summary>
+    public static IEnumerable<string> Leftovers(string directory, string fileName)
+    {
+        string prefix = "." + fileName + ".";
+        IEnumerable<string> candidates;
+        try { candidates = Directory.EnumerateFiles(directory, prefix + "*.tmp").ToList(); }
+        catch (Exception e) when (IsWriteFailure(e)) { yield break; }
+        foreach (var path in candidates)
+        {
+            string name = Path.GetFileName(path);
+            if (name.Length == prefix.Length + 32 + ".tmp".Length && name.StartsWith(prefix, StringComparison.Ordinal)
+                && name.EndsWith(".tmp", StringComparison.Ordinal) && IsLowerHex(name.AsSpan(prefix.Length, 32)))
+                yield return path;
+        }
     }
 
     /// <summary>Writes the text; on failure logs one line ("Could not write {what} to {path}: ...") and returns false.</summary>
@@ -68,6 +90,39 @@ public static class AtomicFile
 
     private static string TemporaryPathFor(string directory, string name) =>
         Path.Combine(directory, $".{name}.{Guid.NewGuid():N}.tmp");
+
+    private static bool IsLowerHex(ReadOnlySpan<char> text)
+    {
+        foreach (char c in text)
+            if (!char.IsAsciiHexDigitLower(c)) return false;
+        return true;
+    }
+
+    // The rename is only durable once the directory entry is on disk; without this a power cut
+    // can bring back the old name, or (on some file systems) a name with no content. There is no
+    // managed way to open a directory, so this goes to open/fsync directly. Best effort: where the
+    // directory cannot be opened (no read permission, another platform) the write still stands.
+    private static void FlushDirectory(string directory)
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS()) return;
+        try
+        {
+            int fd = open(directory, 0);
+            if (fd < 0) return;
+            fsync(fd);
+            close(fd);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int fsync(int fd);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int close(int fd);
 
     private static void TryDelete(string path)
     {

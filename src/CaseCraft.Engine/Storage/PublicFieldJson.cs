@@ -1,7 +1,4 @@
-using System.Globalization;
 using System.Text;
-using System.Text.Encodings.Web;
-using System.Text.Json;
 using CaseCraft.Engine.Core;
 
 namespace CaseCraft.Engine.Storage;
@@ -20,54 +17,44 @@ namespace CaseCraft.Engine.Storage;
 /// </remarks>
 public static class PublicFieldJson
 {
-    private static readonly JsonWriterOptions WriterOptions = new()
-    {
-        Indented = true,
-        NewLine = "\n",
-        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-    };
+    /// <summary>More entries than this in one list or array make that member a misfit.</summary>
+    public const int MaxListLength = 10_000;
 
-    public static string Serialize(object value)
+    public static string Serialize(object value) => Encoding.UTF8.GetString(SerializeToUtf8Bytes(value));
+
+    public static byte[] SerializeToUtf8Bytes(object value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer, WriterOptions))
-            new PublicFieldJsonWriter(json).WriteRecord(value, value.GetType());
-        return Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
+        return StoredJson.ToBytes(json => new PublicFieldJsonWriter(json).WriteRecord(value, value.GetType()));
     }
 
     /// <summary>
     /// Applies <paramref name="json"/> onto <paramref name="target"/>: members present replace the
     /// field, absent ones keep their value, unknown ones are ignored. Nested records are filled in
     /// place (created when null); lists and arrays are replaced by new ones. A member that does not
-    /// fit its field is skipped with one log line and the rest still load. Returns false, with one
-    /// log line and the target untouched, only when the text is not a JSON object.
+    /// fit its field (or a list of more than <see cref="MaxListLength"/> entries) is skipped with one
+    /// log line and the rest still load; text with an unpaired surrogate escape reads with U+FFFD
+    /// in its place. Returns false, with one log line and the target untouched, only when the text
+    /// is not a JSON object.
     /// </summary>
-    public static bool Populate(string json, object target, LogSink log)
+    public static bool Populate(string json, object target, LogSink log) =>
+        Populate(Encoding.UTF8.GetBytes(json ?? string.Empty), target, log);
+
+    /// <inheritdoc cref="Populate(string, object, LogSink)"/>
+    public static bool Populate(ReadOnlyMemory<byte> utf8Json, object target, LogSink log)
     {
         ArgumentNullException.ThrowIfNull(target);
         ArgumentNullException.ThrowIfNull(log);
-        JsonDocument document;
-        try
+        using var document = StoredJson.ParseObject(utf8Json, out string? problem);
+        if (document == null)
         {
-            document = JsonDocument.Parse(json ?? string.Empty);
-        }
-        catch (JsonException e)
-        {
-            log.Warning($"{target.GetType().Name} data is not valid JSON: {e.Message}");
+            log.Warning($"{target.GetType().Name} data is not valid JSON: {problem}");
             return false;
         }
-        using (document)
-        {
-            var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object)
-            {
-                log.Warning($"{target.GetType().Name} data is not valid JSON: the top level is {root.ValueKind}, not an object");
-                return false;
-            }
-            new PublicFieldJsonReader(log).PopulateRecord(root, target, target.GetType(), string.Empty);
-            return true;
-        }
+        var reader = new PublicFieldJsonReader(log);
+        reader.PopulateRecord(document.RootElement, target, target.GetType(), string.Empty);
+        if (reader.Repaired > 0) log.Warning(StoredJson.RepairedLine($"{target.GetType().Name} data", reader.Repaired));
+        return true;
     }
 
     /// <summary>A new <typeparamref name="T"/> with the JSON applied; its defaults when the text is not a JSON object.</summary>
@@ -77,14 +64,4 @@ public static class PublicFieldJson
         Populate(json, target, log);
         return (T)target;
     }
-
-    internal static string NonFiniteName(double value) => value.ToString(CultureInfo.InvariantCulture);
-
-    internal static double? ParseNonFinite(string? text) => text switch
-    {
-        "NaN" => double.NaN,
-        "Infinity" => double.PositiveInfinity,
-        "-Infinity" => double.NegativeInfinity,
-        _ => null,
-    };
 }

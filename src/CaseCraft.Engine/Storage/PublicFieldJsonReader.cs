@@ -9,7 +9,12 @@ internal sealed class PublicFieldJsonReader
 {
     private readonly LogSink _log;
 
+    private int _repaired;
+
     public PublicFieldJsonReader(LogSink log) => _log = log;
+
+    /// <summary>Texts read so far whose unpaired surrogate escapes became U+FFFD.</summary>
+    public int Repaired => _repaired;
 
     /// <summary>A value that did not fit: the JSON kind met and where, relative to the member ("[2]").</summary>
     private readonly record struct Misfit(string What, string At = "")
@@ -23,7 +28,8 @@ internal sealed class PublicFieldJsonReader
         var fields = JsonValueShape.FieldsOf(type);
         foreach (var member in json.EnumerateObject())
         {
-            var field = Array.Find(fields, f => f.Name == member.Name);
+            // Matched by NameEquals: reading Name throws for a name with an unpaired surrogate escape.
+            var field = Array.Find(fields, f => member.NameEquals(f.Name));
             if (field != null) ApplyMember(member.Value, target, field, path + member.Name);
         }
     }
@@ -76,7 +82,7 @@ internal sealed class PublicFieldJsonReader
                 value = ReadDouble(json, ref misfit);
                 break;
             case FieldKind.String:
-                if (json.ValueKind == JsonValueKind.String) value = json.GetString();
+                if (json.ValueKind == JsonValueKind.String) value = StoredJson.ReadText(json, ref _repaired);
                 else if (json.ValueKind == JsonValueKind.Null) value = string.Empty;
                 break;
             case FieldKind.Record:
@@ -116,6 +122,12 @@ internal sealed class PublicFieldJsonReader
         var items = new List<object?>();
         if (json.ValueKind == JsonValueKind.Array)
         {
+            int length = json.GetArrayLength();
+            if (length > PublicFieldJson.MaxListLength)
+            {
+                misfit = new Misfit($"Array of {length} entries, more than the {PublicFieldJson.MaxListLength} a list may hold");
+                return false;
+            }
             int index = 0;
             foreach (var item in json.EnumerateArray())
             {
@@ -165,7 +177,7 @@ internal sealed class PublicFieldJsonReader
         return value;
     }
 
-    private static object? ReadEnum(JsonElement json, Type type, ref Misfit misfit)
+    private object? ReadEnum(JsonElement json, Type type, ref Misfit misfit)
     {
         if (json.ValueKind == JsonValueKind.Number)
         {
@@ -175,7 +187,7 @@ internal sealed class PublicFieldJsonReader
             return raw == null ? null : Enum.ToObject(type, raw);
         }
         if (json.ValueKind != JsonValueKind.String) return null;
-        string text = json.GetString()!;
+        string text = StoredJson.ReadText(json, ref _repaired);
         string? name = Array.Find(Enum.GetNames(type), n => n == text)
             ?? Array.Find(Enum.GetNames(type), n => string.Equals(n, text, StringComparison.OrdinalIgnoreCase));
         if (name == null) misfit = new Misfit($"String that names no {type.Name}");
@@ -184,7 +196,7 @@ internal sealed class PublicFieldJsonReader
 
     // Numbers that do not fit (1e39 into a float) are misfits; the strings written for values that
     // are not finite read back as those values.
-    private static object? ReadSingle(JsonElement json, ref Misfit misfit)
+    private object? ReadSingle(JsonElement json, ref Misfit misfit)
     {
         if (json.ValueKind == JsonValueKind.Number)
         {
@@ -192,10 +204,10 @@ internal sealed class PublicFieldJsonReader
             misfit = new Misfit("Number that does not fit Single");
             return null;
         }
-        return json.ValueKind == JsonValueKind.String && PublicFieldJson.ParseNonFinite(json.GetString()) is double d ? (float)d : null;
+        return json.ValueKind == JsonValueKind.String && StoredJson.ParseNonFinite(StoredJson.ReadText(json, ref _repaired)) is double d ? (float)d : null;
     }
 
-    private static object? ReadDouble(JsonElement json, ref Misfit misfit)
+    private object? ReadDouble(JsonElement json, ref Misfit misfit)
     {
         if (json.ValueKind == JsonValueKind.Number)
         {
@@ -203,6 +215,6 @@ internal sealed class PublicFieldJsonReader
             misfit = new Misfit("Number that does not fit Double");
             return null;
         }
-        return json.ValueKind == JsonValueKind.String ? PublicFieldJson.ParseNonFinite(json.GetString()) : null;
+        return json.ValueKind == JsonValueKind.String ? StoredJson.ParseNonFinite(StoredJson.ReadText(json, ref _repaired)) : null;
     }
 }

@@ -85,12 +85,12 @@ internal sealed class PublicFieldJsonWriter
     private void WriteFloating(double value)
     {
         if (double.IsFinite(value)) _json.WriteNumberValue(value);
-        else _json.WriteStringValue(PublicFieldJson.NonFiniteName(value));
+        else _json.WriteStringValue(StoredJson.NonFiniteName(value));
     }
 
     private void WriteFloating(float value)
     {
         if (float.IsFinite(value)) _json.WriteNumberValue(value);
-        else _json.WriteStringValue(PublicFieldJson.NonFiniteName(value));
+        else _json.WriteStringValue(StoredJson.NonFiniteName(value));
     }
 }

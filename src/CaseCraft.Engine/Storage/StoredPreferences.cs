@@ -1,5 +1,3 @@
-using System.Globalization;
-using System.Text.Encodings.Web;
 using System.Text.Json;
 using CaseCraft.Engine.Core;
 
@@ -21,7 +19,8 @@ namespace CaseCraft.Engine.Storage;
 /// </code>
 /// Floats that are not finite are written as the strings "NaN", "Infinity" and "-Infinity".
 /// Unknown top-level members are ignored; anything else that does not fit makes the whole file
-/// unreadable, and it is then moved aside (never overwritten) and the store starts empty.
+/// unreadable, and it is then moved aside (never overwritten) and the store starts empty. Text with
+/// an unpaired surrogate escape reads with U+FFFD in its place.
 /// </remarks>
 public sealed class StoredPreferences
 {
@@ -30,18 +29,18 @@ public sealed class StoredPreferences
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private readonly object _gate = new();
     private readonly LogSink _log;
-    private bool _writeFailing;
+    private readonly StoredFile _file;
 
     public StoredPreferences(string filePath, LogSink log)
     {
         ArgumentNullException.ThrowIfNull(filePath);
         ArgumentNullException.ThrowIfNull(log);
-        FilePath = Path.GetFullPath(filePath);
+        _file = new StoredFile(filePath, "stored preferences", log);
         _log = log;
         Load();
     }
 
-    public string FilePath { get; }
+    public string FilePath => _file.Path;
 
     public int GetInt(string key, int defaultValue = 0) => Get(key, defaultValue);
     public float GetFloat(string key, float defaultValue = 0f) => Get(key, defaultValue);
@@ -97,107 +96,74 @@ public sealed class StoredPreferences
         }
     }
 
-    // While writes keep failing (a data directory that cannot be made, a full disk) only the first
-    // failure is logged; the values stay in memory for the rest of the session.
-    private void SaveLocked()
-    {
-        try
-        {
-            AtomicFile.WriteAllBytes(FilePath, Encode());
-            _writeFailing = false;
-        }
-        catch (Exception e) when (AtomicFile.IsWriteFailure(e))
-        {
-            if (!_writeFailing)
-                _log.Warning($"Could not write stored preferences to {FilePath}: {e.Message}; changes are kept for this session only");
-            _writeFailing = true;
-        }
-    }
+    private void SaveLocked() => _file.Write(Encode());
 
-    private byte[] Encode()
+    private byte[] Encode() => StoredJson.ToBytes(writer =>
     {
-        using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions
+        var keys = _values.Keys.Order(StringComparer.Ordinal).ToList();
+        writer.WriteStartObject();
+        writer.WriteStartObject(Ints);
+        foreach (var key in keys)
+            if (_values[key] is int i) writer.WriteNumber(key, i);
+        writer.WriteEndObject();
+        writer.WriteStartObject(Floats);
+        foreach (var key in keys)
         {
-            Indented = true,
-            NewLine = "\n",
-            Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        }))
-        {
-            var keys = _values.Keys.Order(StringComparer.Ordinal).ToList();
-            writer.WriteStartObject();
-            writer.WriteStartObject(Ints);
-            foreach (var key in keys)
-                if (_values[key] is int i) writer.WriteNumber(key, i);
-            writer.WriteEndObject();
-            writer.WriteStartObject(Floats);
-            foreach (var key in keys)
-            {
-                if (_values[key] is not float f) continue;
-                if (float.IsFinite(f)) writer.WriteNumber(key, f);
-                else writer.WriteString(key, f.ToString(CultureInfo.InvariantCulture));
-            }
-            writer.WriteEndObject();
-            writer.WriteStartObject(Strings);
-            foreach (var key in keys)
-                if (_values[key] is string s) writer.WriteString(key, s);
-            writer.WriteEndObject();
-            writer.WriteEndObject();
+            if (_values[key] is not float f) continue;
+            if (float.IsFinite(f)) writer.WriteNumber(key, f);
+            else writer.WriteString(key, StoredJson.NonFiniteName(f));
         }
-        buffer.WriteByte((byte)'\n');
-        return buffer.ToArray();
-    }
+        writer.WriteEndObject();
+        writer.WriteStartObject(Strings);
+        foreach (var key in keys)
+            if (_values[key] is string s) writer.WriteString(key, s);
+        writer.WriteEndObject();
+        writer.WriteEndObject();
+    }, endWithNewline: true);
 
     private void Load()
     {
-        string text;
-        try
+        byte[]? bytes = _file.Read(out string? problem);
+        if (bytes == null)
         {
-            if (!File.Exists(FilePath)) return;
-            text = File.ReadAllText(FilePath);
-        }
-        catch (Exception e) when (AtomicFile.IsWriteFailure(e))
-        {
-            SetAside(e.Message);
+            if (problem != null) _file.SetAside(problem, "starting empty");
             return;
         }
         var loaded = new Dictionary<string, object>(StringComparer.Ordinal);
-        string? problem = Decode(text, loaded);
+        int repaired = 0;
+        problem = Decode(bytes, loaded, ref repaired);
         if (problem != null)
         {
-            SetAside(problem);
+            _file.SetAside(problem, "starting empty");
             return;
         }
+        if (repaired > 0) _log.Warning(StoredJson.RepairedLine($"Stored preferences {FilePath}", repaired));
         foreach (var (key, value) in loaded) _values[key] = value;
     }
 
-    private static string? Decode(string text, Dictionary<string, object> into)
+    private static string? Decode(byte[] bytes, Dictionary<string, object> into, ref int repaired)
     {
-        JsonDocument document;
-        try { document = JsonDocument.Parse(text); }
-        catch (JsonException e) { return e.Message; }
-        using (document)
+        using var document = StoredJson.ParseObject(bytes, out string? problem);
+        if (document == null) return problem;
+        foreach (var section in document.RootElement.EnumerateObject())
         {
-            var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object) return $"the top level is {root.ValueKind}, not an object";
-            foreach (var section in root.EnumerateObject())
+            if (section.NameEquals(Ints) || section.NameEquals(Floats) || section.NameEquals(Strings))
             {
-                if (section.NameEquals(Ints) || section.NameEquals(Floats) || section.NameEquals(Strings))
+                string sectionName = section.Name;
+                if (section.Value.ValueKind != JsonValueKind.Object) return $"'{sectionName}' is not an object";
+                foreach (var entry in section.Value.EnumerateObject())
                 {
-                    if (section.Value.ValueKind != JsonValueKind.Object) return $"'{section.Name}' is not an object";
-                    foreach (var entry in section.Value.EnumerateObject())
-                    {
-                        object? value = ReadEntry(section.Name, entry.Value);
-                        if (value == null) return $"'{section.Name}.{entry.Name}' does not hold a value of that kind";
-                        into[entry.Name] = value;
-                    }
+                    string key = StoredJson.ReadName(entry, ref repaired);
+                    object? value = ReadEntry(sectionName, entry.Value, ref repaired);
+                    if (value == null) return $"'{sectionName}.{key}' does not hold a value of that kind";
+                    into[key] = value;
                 }
             }
         }
         return null;
     }
 
-    private static object? ReadEntry(string section, JsonElement value)
+    private static object? ReadEntry(string section, JsonElement value, ref int repaired)
     {
         switch (section)
         {
@@ -206,36 +172,10 @@ public sealed class StoredPreferences
             case Floats:
                 if (value.ValueKind == JsonValueKind.Number)
                     return value.TryGetSingle(out float f) && float.IsFinite(f) ? f : null;
-                return value.ValueKind == JsonValueKind.String ? NonFinite(value.GetString()) : null;
+                return value.ValueKind == JsonValueKind.String && StoredJson.ParseNonFinite(StoredJson.ReadText(value, ref repaired)) is double d
+                    ? (float)d : null;
             default:
-                return value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+                return value.ValueKind == JsonValueKind.String ? StoredJson.ReadText(value, ref repaired) : null;
         }
-    }
-
-    private static object? NonFinite(string? text) => text switch
-    {
-        "NaN" => float.NaN,
-        "Infinity" => float.PositiveInfinity,
-        "-Infinity" => float.NegativeInfinity,
-        _ => null,
-    };
-
-    private void SetAside(string reason)
-    {
-        string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        string aside = FilePath + ".unreadable-" + stamp;
-        for (int n = 2; File.Exists(aside) || Directory.Exists(aside); n++)
-            aside = $"{FilePath}.unreadable-{stamp}-{n}";
-        string outcome;
-        try
-        {
-            File.Move(FilePath, aside);
-            outcome = $"the old file was kept as {aside}";
-        }
-        catch (Exception e) when (AtomicFile.IsWriteFailure(e))
-        {
-            outcome = $"the old file could not be moved aside ({e.Message})";
-        }
-        _log.Warning($"Stored preferences {FilePath} are unreadable ({reason}); starting empty, {outcome}");
     }
 }

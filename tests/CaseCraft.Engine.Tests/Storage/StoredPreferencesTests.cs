@@ -109,6 +109,54 @@ public class StoredPreferencesTests
     }
 
     [Fact]
+    public void InvalidUtf8_IsUnreadable()
+    {
+        using var temp = new TempDirectory();
+        string file = temp["prefs.json"];
+        byte[] content = [.. "{\"strings\": {\"name\": \"A"u8, 0xC3, 0x28, .. "\"}}"u8];
+        File.WriteAllBytes(file, content);
+
+        Assert.False(new StoredPreferences(file, _log).HasKey("name"));
+
+        Assert.Contains("not valid UTF-8", Assert.Single(_log.Lines).Text);
+        Assert.Equal(content, File.ReadAllBytes(temp[Assert.Single(temp.Names())]));
+    }
+
+    [Fact]
+    public void UnpairedSurrogateEscapes_InKeysAndValues_ReadAsReplacementCharactersAndTheRestLoads()
+    {
+        using var temp = new TempDirectory();
+        string file = temp.Write("prefs.json", """
+            {"ints": {"a\ud800": 1, "music": 2},
+             "strings": {"name": "Zo\udc00\u00eb", "pair": "\ud83d\ude00", "after": "kept"}}
+            """);
+
+        var prefs = new StoredPreferences(file, _log);
+
+        Assert.Equal((1, 2), (prefs.GetInt("a\uFFFD"), prefs.GetInt("music")));
+        Assert.Equal("Zo\uFFFD\u00eb", prefs.GetString("name"));
+        Assert.Equal("\U0001F600", prefs.GetString("pair"));
+        Assert.Equal("kept", prefs.GetString("after"));
+        Assert.Contains("2 texts held an unpaired surrogate", Assert.Single(_log.Lines).Text);
+        Assert.Equal(new[] { "prefs.json" }, temp.Names());
+    }
+
+    [Fact]
+    public void AStringWithAnUnpairedSurrogate_IsStillWritten()
+    {
+        using var temp = new TempDirectory();
+        var prefs = new StoredPreferences(temp["prefs.json"], _log);
+
+        prefs.SetString("name\ud800", "half \ud83d");
+        prefs.SetInt("later", 1);
+
+        var reloaded = new StoredPreferences(temp["prefs.json"], _log);
+        Assert.Equal("half \uFFFD", reloaded.GetString("name\uFFFD"));
+        Assert.Equal(1, reloaded.GetInt("later"));
+        Assert.Empty(_log.Lines);
+    }
+
+    [Fact]
     public void UnknownSectionsAreIgnored()
     {
         using var temp = new TempDirectory();

@@ -1,4 +1,5 @@
 using CaseCraft.Testing;
+using System.Text;
 using System.Text.Json;
 using CaseCraft.Engine.Core;
 using CaseCraft.Game.State;
@@ -44,6 +45,93 @@ public class SaveFileFailureTests
         using var json = JsonDocument.Parse(File.ReadAllText(host.SaveFile()));
         Assert.Equal(800, json.RootElement.GetProperty("Coins").GetInt32());
         Assert.Equal(content, File.ReadAllBytes(kept));
+    }
+
+    public static TheoryData<string> OddKinds => new(OddFiles.All);
+
+    [Theory]
+    [MemberData(nameof(OddKinds))]
+    public void AnOddFileInPlaceOfThePreferencesAndTheSave_NeitherBlocksTheStartNorIsWrittenOver(string kind)
+    {
+        using var temp = new TempDirectory();
+        OddFiles.Make(kind, temp["prefs.json"]);
+        OddFiles.Make(kind, temp["SavedGame.json"]);
+        GameHost? started = null;
+
+        OddFiles.WithinSeconds(20, () => started = StateHosts.Started(temp.Path));
+
+        using var host = started!;
+        host.Runtime.Enter();
+        Assert.Equal(700, host.Get<LoadingController>("FirstController").coinsAtStart);
+        var problems = host.WarningsAndErrors();
+        Assert.Equal(2, problems.Length);
+        Assert.Contains(problems, p => p.Contains("prefs.json is unreadable", StringComparison.Ordinal));
+        Assert.Contains(problems, p => p.Contains("SavedGame.json is unreadable", StringComparison.Ordinal));
+
+        SaveData.Instance.Coins = 800;
+        VidivOdir_SaveLoad.SaveProgress();
+        PlayerPrefs.SetInt("music", 1);
+        if (kind == OddFiles.Folder)
+        {
+            Assert.True(Directory.Exists(host.SaveFile()) && Directory.Exists(temp["prefs.json"]));
+            return;
+        }
+        Assert.Equal(2, Directory.GetFileSystemEntries(temp.Path, "*.unreadable-*").Length);
+        using var json = JsonDocument.Parse(File.ReadAllText(host.SaveFile()));
+        Assert.Equal(800, json.RootElement.GetProperty("Coins").GetInt32());
+        Assert.Contains("\"music\": 1", File.ReadAllText(temp["prefs.json"]));
+    }
+
+    [Fact]
+    public void UnpairedSurrogateEscapes_ReadAsReplacementCharactersAndEveryMemberAfterThemLoads()
+    {
+        using var host = StateHosts.Create();
+        host.WriteSaveFile("""
+            {
+              "LevelsUnlocked": 3,
+              "ProfileName": "Zo\ud800",
+              "na\udc00me": 5,
+              "Coins": 1234,
+              "Players": [ { "playerName": "\ud83d", "isLocked": false } ],
+              "DiyMobileMode1": { "MobileCover": [ false ] }
+            }
+            """);
+
+        host.Start(StateHosts.First).Step();
+
+        var save = SaveData.Instance;
+        Assert.Equal((3, "Zo\uFFFD", 1234), (save.LevelsUnlocked, save.ProfileName, save.Coins));
+        var player = Assert.Single(save.Players);
+        Assert.Equal(("\uFFFD", false), (player.playerName, player.isLocked));
+        Assert.Equal(new[] { false }, save.DiyMobileMode1.MobileCover);
+        Assert.Contains("2 texts held an unpaired surrogate", Assert.Single(host.WarningsAndErrors()));
+        Assert.Empty(Directory.GetFiles(host.DataDirectory, "SavedGame.json.unreadable-*"));
+
+        VidivOdir_SaveLoad.SaveProgress();
+        using var json = JsonDocument.Parse(File.ReadAllText(host.SaveFile()));
+        Assert.Equal("Zo\uFFFD", json.RootElement.GetProperty("ProfileName").GetString());
+        Assert.Equal(1234, json.RootElement.GetProperty("Coins").GetInt32());
+    }
+
+    [Fact]
+    public void AMillionPlayers_AreNotLoadedAndTheRestIs()
+    {
+        using var host = StateHosts.Create();
+        var text = new StringBuilder("{ \"Coins\": 4321, \"Players\": [");
+        text.Append(string.Join(",", Enumerable.Repeat("{}", 1_000_000)));
+        text.Append("], \"LevelsUnlocked\": 5 }");
+        host.WriteSaveFile(text.ToString());
+
+        host.Start(StateHosts.First).Step();
+
+        var save = SaveData.Instance;
+        Assert.Equal((4321, 5), (save.Coins, save.LevelsUnlocked));
+        Assert.Empty(save.Players);
+        string problem = Assert.Single(host.WarningsAndErrors());
+        Assert.Contains("'Players'", problem);
+        Assert.Contains("1000000 entries", problem);
+        VidivOdir_SaveLoad.SaveProgress();
+        Assert.True(new FileInfo(host.SaveFile()).Length < 4096);
     }
 
     [Fact]
@@ -108,7 +196,8 @@ public class SaveFileFailureTests
         host.Step(2);
 
         Assert.True(host.LogContains("Could not write the saved game"), string.Join("\n", host.WarningsAndErrors()));
-        Assert.Equal(linesAfterStart + 1, host.WarningsAndErrors().Length);
+        // The first failed write (at start, when no file exists) says so; later ones add nothing.
+        Assert.Equal(linesAfterStart, host.WarningsAndErrors().Length);
         Assert.Equal(StateHosts.Second, host.ActiveScene);
         Assert.Equal(900, SaveData.Instance.Coins);
         Assert.Equal(900, host.Get<LoadingController>("SecondController").coinsAtStart);
