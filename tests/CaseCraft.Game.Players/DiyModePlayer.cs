@@ -24,8 +24,8 @@ public sealed class DiyModePlayer : IDisposable
     /// <summary>How far past the layer's centre a rub goes to leave it (the case's box is about 243 wide, a tool's at most 170).</summary>
     public const float RubReach = 260f;
 
-    /// <summary>The scene the Next button leaves for; the headless build list does not hold it.</summary>
-    public const string NextScene = "MyLevelSelection";
+    /// <summary>The scene the Next button leaves for: the mode picker.</summary>
+    public const string NextScene = LevelSelectionScene.SceneName;
 
     public DiyModePlayer(string? savedGame = null, Action<TestAdNetwork>? network = null, string scene = Scene)
     {
@@ -134,7 +134,7 @@ public sealed class DiyModePlayer : IDisposable
 
     /// <summary>
     /// Presses Next on the final panel once the leaving interstitial has had time to load, and
-    /// waits through the loading bar and that interstitial until the game asks for the next scene.
+    /// waits through the loading bar and that interstitial until the mode picker is up.
     /// </summary>
     public void LeaveByNext()
     {
@@ -142,7 +142,7 @@ public sealed class DiyModePlayer : IDisposable
         Ads.FillPendingNow();
         Host.Step();
         Host.Click("Next");
-        Host.RunUntil(() => Host.LogContains(NextScene), 6f, $"the load of '{NextScene}'");
+        Host.RunUntil(() => Host.ActiveScene == NextScene, 6f, $"the load of '{NextScene}'");
     }
 
     /// <summary>

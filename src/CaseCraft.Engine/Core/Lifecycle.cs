@@ -93,6 +93,7 @@ internal sealed class Lifecycle
                 else if (c is not Behaviour) c.OnActiveChanged(false);
             }
             _rt.Coroutines.StopAllOf(go);
+            _rt.Tweens.StopAllOf(go);
         }
         foreach (var child in go.transform.Children.ToArray())
             RefreshActive(child.gameObject);

@@ -2,6 +2,7 @@ using CaseCraft.Engine.Content;
 using CaseCraft.Engine.Hosting;
 using CaseCraft.Engine.Links;
 using CaseCraft.Engine.Storage;
+using CaseCraft.Engine.Tweening;
 
 namespace CaseCraft.Engine.Core;
 
@@ -36,6 +37,7 @@ public sealed partial class Runtime
         Lifecycle = new Lifecycle(this);
         Coroutines = new CoroutineScheduler(this);
         Invokes = new InvokeScheduler(this);
+        Tweens = new TweenScheduler(this);
         Cloner = new Cloner(this);
         Scenes = new SceneLoader(this, options.BuildScenes);
         EngineSteps.Join(this);
@@ -67,6 +69,7 @@ public sealed partial class Runtime
     internal Lifecycle Lifecycle { get; }
     internal CoroutineScheduler Coroutines { get; }
     internal InvokeScheduler Invokes { get; }
+    internal TweenScheduler Tweens { get; }
     internal Cloner Cloner { get; }
 
     /// <summary>Set when the game asked to quit; the frame loop ends after the frame.</summary>

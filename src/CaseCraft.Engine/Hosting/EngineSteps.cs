@@ -18,6 +18,7 @@ internal static class EngineSteps
         steps.Join(FrameStage.Update, "Update", _ => rt.Lifecycle.RunUpdates());
         steps.Join(FrameStage.Update, "routines", _ => rt.Coroutines.Step());
         steps.Join(FrameStage.Update, "delayed calls", _ => rt.Invokes.Step());
+        steps.Join(FrameStage.Tween, "tweens", _ => rt.Tweens.Step());
         steps.Join(FrameStage.LateUpdate, "LateUpdate", _ => rt.Lifecycle.RunLateUpdates());
         steps.Join(FrameStage.Render, "draw list", _ => rt.Renderer.Render());
         steps.Join(FrameStage.EndOfFrame, "end-of-frame routines", _ => rt.Coroutines.StepEndOfFrame());

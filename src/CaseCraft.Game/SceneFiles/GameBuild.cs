@@ -18,6 +18,7 @@ public static class GameBuild
     [
         new SplashScene(),
         new MainMenuScene(),
+        new LevelSelectionScene(),
         new DiyMode1Scene(),
         new DiyMobileMode3Scene(),
         new DiyMobileMode4Scene(),

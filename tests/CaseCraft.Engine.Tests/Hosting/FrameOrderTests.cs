@@ -1,3 +1,4 @@
+using CaseCraft.Engine.Tweening;
 using System.Numerics;
 using CaseCraft.Engine.Core;
 using CaseCraft.Engine.Hosting;
@@ -82,7 +83,7 @@ public class FrameOrderTests
         EngineObject.Destroy(doomed);
         SceneManager.LoadScene("Second");
         host.Runtime.Ads.MainThread.Post(() => journal.Add("ad call"));
-        host.Runtime.Steps.Join(FrameStage.Tween, "tweens", _ => journal.Add("tweening"));
+        Tweens.To(newcomer, () => 0f, _ => journal.Add("tweening"), 1f, 1f);
         host.Runtime.Steps.Observer = (stage, name) => journal.Add($"[{stage}] {name}");
 
         host.Pointer.Down(new Vector2(360, 640));

@@ -27,14 +27,11 @@ public class MainMenuTests
 
         host.RunSeconds(3.8f);
         Assert.InRange(bar.fillAmount, 0.9f, 0.999f);
-        Assert.False(host.LogContains("MyLevelSelection"));
+        Assert.Equal(MenuHosts.MainMenu, host.ActiveScene);
 
         host.RunSeconds(0.4f);
-        // The mode picker is not part of this build yet: the engine reports the unknown scene.
-        var line = Assert.Single(host.Log, l => l.Level == LogLevel.Error && l.Text.Contains("'MyLevelSelection'"));
-        Assert.Contains("couldn't be loaded", line.Text);
-        Assert.Equal(MenuHosts.MainMenu, host.ActiveScene);
-        Assert.Equal(1f, bar.fillAmount);
+        Assert.Equal(MenuHosts.Picker, host.ActiveScene);
+        Assert.Empty(host.WarningsAndErrors());
     }
 
     [Theory]

@@ -121,20 +121,21 @@ public class DiyMode1PlayThroughTests
         host.RunUntil(() => p.Ads.ShownAd != null, 0.5f, "the leaving interstitial");
         Assert.Equal(AdFormat.Interstitial, p.Ads.ShownAd!.Format);
         Assert.Equal(1f, ui.fillBar.fillAmount);
-        Assert.False(host.LogContains("MyLevelSelection"));
-        host.RunSeconds(0.25f);
-        Assert.Equal(["Scene 'MyLevelSelection' couldn't be loaded: it is not in the build's scene list"], host.WarningsAndErrors());
         Assert.Equal(DiyModePlayer.Scene, host.ActiveScene);
+        host.RunSeconds(0.25f);
+        Assert.Empty(host.WarningsAndErrors());
+        Assert.Equal(DiyModePlayer.NextScene, host.ActiveScene);
     }
 
     [Fact]
-    public void ThePlayersWholeRoundEndsAtTheModePickersLoadWithNothingElseAmiss()
+    public void ThePlayersWholeRoundEndsInTheModePickerWithNothingAmiss()
     {
         using var p = new DiyModePlayer();
         p.PlayThrough();
-        Assert.True(p.Ui.cover!.color.a >= 1f);
-        Assert.True(p.IsShown("FinalPanel"));
-        Assert.Equal([$"Scene '{DiyModePlayer.NextScene}' couldn't be loaded: it is not in the build's scene list"], p.Host.WarningsAndErrors());
-        Assert.Equal(DiyModePlayer.Scene, p.Host.ActiveScene);
+        Assert.Empty(p.Host.WarningsAndErrors());
+        Assert.Equal(DiyModePlayer.NextScene, p.Host.ActiveScene);
+        p.Host.RunSeconds(1f);
+        Assert.True(p.IsShown("Mode_0"));
+        Assert.False(p.IsShown("loadingPanel"));
     }
 }

@@ -25,6 +25,6 @@ public class DiyMode1ScriptTests
 
         p.Host.RunScript(File.ReadAllLines(ScriptPath()));
 
-        Assert.True(p.Host.LogContains("Scene 'MyLevelSelection' couldn't be loaded"));
+        Assert.Equal(DiyModePlayer.NextScene, p.Host.ActiveScene);
     }
 }

@@ -1,0 +1,54 @@
+using System.Numerics;
+using CaseCraft.Engine.Audio;
+using CaseCraft.Engine.Content;
+using CaseCraft.Engine.Core;
+using CaseCraft.Engine.UI;
+using CaseCraft.Game.Menus;
+using CaseCraft.Game.SceneFiles.Kit;
+using CaseCraft.Game.State;
+
+namespace CaseCraft.Game.SceneFiles;
+
+/// <summary>
+/// The mode picker. "UiPanel" holds the five mode cards "Mode_0" … "Mode_4" (the position each
+/// passes to <see cref="VidivOdir_LevelSelection.SelectItem"/>; each shows its scene's case and a
+/// title), "Back" (the arrow: <see cref="VidivOdir_LevelSelection.BackFun"/>) and "Menu".
+/// "loadingPanel" with its bar ("loadingPanelBar", image "Fill") covers everything while a scene
+/// loads. The cards slide in and pulse by themselves (see <see cref="PickerCards"/>).
+/// </summary>
+public sealed class LevelSelectionScene : SceneDefinition
+{
+    public const string SceneName = nameof(Scenes.MyLevelSelection);
+    public const string SelectionClip = "pop";
+
+    /// <summary>Height of the top row: below the banner ad's strip, as on the main menu.</summary>
+    private const float TopBarY = 440f;
+
+    public override string Name => SceneName;
+
+    public override void Build()
+    {
+        SharedObjects.AddSurvivors();
+        var picker = new GameObject("LevelSelectionController").AddComponent<VidivOdir_LevelSelection>();
+        var sfx = picker.gameObject.AddComponent<AudioSource>();
+        sfx.clip = Content.Clip(SelectionClip);
+        sfx.playOnAwake = false;
+        picker.selectionSFX = sfx;
+
+        var canvas = Ui.Canvas().transform;
+        var background = Ui.Background(canvas, "PickerPanel", SpriteNames.MenuBackground, Ui.ScreenCentre).transform;
+        var panel = Ui.Group(background, "UiPanel", Vector2.Zero, new Vector2(Ui.Width, Ui.Height)).transform;
+        picker.uiPanel = panel.gameObject;
+
+        Ui.IconButton(panel, "Back", SpriteNames.IconBack, new Vector2(-280, TopBarY), 100).onClick.AddListener(picker.BackFun);
+        var title = Ui.Text(panel, "PickerTitle", "Pick a case", new Vector2(0, TopBarY), new Vector2(340, 70), 46);
+        title.wrap = false;
+        Ui.Button(panel, "Menu", SpriteNames.ButtonBlue, new Vector2(255, TopBarY), new Vector2(170, 84), "Menu", 34).onClick.AddListener(picker.Menu);
+
+        picker.modesInfo = PickerCards.Build(panel, picker, sceneInBuild: name => Runtime.Current.Scenes.BuildList.Any(d => d.Name == name));
+
+        var loading = LoadingPanelBuilder.Build(canvas, "loadingPanel");
+        picker.loadingPanel = loading.Panel;
+        picker.fillBar = loading.FillBar;
+    }
+}

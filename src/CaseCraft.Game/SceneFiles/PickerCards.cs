@@ -1,0 +1,90 @@
+using System.Numerics;
+using CaseCraft.Engine.Core;
+using CaseCraft.Engine.UI;
+using CaseCraft.Game.Menus;
+using CaseCraft.Game.SceneFiles.Diy;
+using CaseCraft.Game.SceneFiles.Kit;
+using CaseCraft.Game.State;
+
+namespace CaseCraft.Game.SceneFiles;
+
+/// <summary>
+/// The picker's five mode cards, two to a row and the fifth centred below. Each card shows the
+/// case of its scene and a title; a scene this build lacks shows the bare case outline. Each
+/// card slides in from its side when the picker opens and then breathes, with a random pause
+/// between breaths, through its own <see cref="MRS_Manager"/>.
+/// </summary>
+public static class PickerCards
+{
+    public static readonly Vector2 CardSize = new(300, 290);
+
+    /// <summary>Title and case sprite of each position's scene, in the order of <see cref="VidivOdir_LevelSelection.LoadLevel"/>.</summary>
+    public static readonly (string Title, string CaseSprite)[] Modes =
+    [
+        ("Pastel Clean", DiyThemes.Pastel.CaseSprite),
+        ("Neon Glow", DiyThemes.Neon.CaseSprite),
+        ("Paint Studio", "paint_m2_case"),
+        ("Garden Fresh", DiyThemes.Garden.CaseSprite),
+        ("Sticker Party", "paint_m5_case"),
+    ];
+
+    public const string MissingCase = "case_outline";
+
+    public static MRS_Manager[] Build(Transform panel, VidivOdir_LevelSelection picker, Func<string, bool> sceneInBuild)
+    {
+        var animators = new MRS_Manager[Modes.Length];
+        for (int i = 0; i < Modes.Length; i++)
+        {
+            int position = i;
+            var at = Place(i);
+            var scene = ((VidivOdir_LevelSelection.LoadLevel)i).ToString();
+            var card = Ui.Panel(panel, $"Mode_{i}", at, CardSize, SpriteNames.PanelSmall);
+            bool built = sceneInBuild(scene);
+            var picture = Ui.Picture(card.transform, "Picture", built ? Modes[i].CaseSprite : MissingCase, new Vector2(0, 30), new Vector2(104, 200));
+            picture.preserveAspect = true;
+            if (!built) Ui.Text(card.transform, "ComingSoon", "Coming soon", new Vector2(0, 30), new Vector2(100, 120), 26, Engine.Rendering.Color.white);
+            var title = Ui.Text(card.transform, "Title", Modes[i].Title, new Vector2(0, -110), new Vector2(280, 46), 32);
+            title.wrap = false;
+            var button = Ui.MakeButton(card);
+            button.onClick.AddListener(() => PlaySelection(picker));
+            button.onClick.AddListener(() => picker.SelectItem(position));
+            animators[i] = Animate(card.gameObject, at, i);
+        }
+        return animators;
+    }
+
+    private static Vector2 Place(int i) => i < 4
+        ? new Vector2(i % 2 == 0 ? -165 : 165, 220 - (i / 2) * 310)
+        : new Vector2(0, -400);
+
+    private static MRS_Manager Animate(GameObject card, Vector2 at, int i)
+    {
+        var mrs = card.AddComponent<MRS_Manager>();
+        var move = mrs.movementProps;
+        move.isOnEnable = true;
+        move.moveNow = MovementProperties.MoveNow.yes;
+        move.moveFrom = true;
+        move.moveFromPosition = new Vector3(at.X + (at.X <= 0 ? -Ui.Width : Ui.Width), at.Y, 0);
+        move.moveToPosition = new Vector3(at, 0);
+        move.isLocal = true;
+        move.moveTime = 0.55f;
+        move.easeType = MovementProperties.EaseType.easeOutBack;
+        move.startDelay = true;
+        move.startMoveDelay = 0.08f * i;
+
+        var scale = mrs.scaleProps;
+        scale.scaleNow = ScaleProperties.ScaleNow.yes;
+        scale.scaleTo = new Vector3(1.04f, 1.04f, 1f);
+        scale.scaleTime = 0.7f;
+        scale.loopType = ScaleProperties.LoopType.pingPong;
+        scale.randomScaleDelay = true;
+        scale.minScaleDelayValue = 0.4f;
+        scale.maxScaleDelayValue = 2f;
+        return mrs;
+    }
+
+    private static void PlaySelection(VidivOdir_LevelSelection picker)
+    {
+        if (SaveData.Instance.isSound) picker.selectionSFX?.Play();
+    }
+}
