@@ -52,13 +52,25 @@ public abstract class Behaviour : Component
     protected internal virtual void OnTriggerStay2D(Physics2D.Collider2D other) { }
     protected internal virtual void OnTriggerExit2D(Physics2D.Collider2D other) { }
 
-    /// <summary>The pointer went down on a collider of this object (it took the press).</summary>
+    /// <summary>
+    /// The pointer went down on a collider of this object (it took the press). <paramref name="data"/>
+    /// has the pointer in viewport pixels and in world units; by default this calls <see cref="OnPointerDown()"/>.
+    /// </summary>
+    protected internal virtual void OnPressed(Input.PointerEventData data) => OnPointerDown();
+
+    /// <summary>Every frame while the press that landed on this object is held; by default calls <see cref="OnPointerDrag()"/>.</summary>
+    protected internal virtual void OnHeld(Input.PointerEventData data) => OnPointerDrag();
+
+    /// <summary>The press that landed on this object was released (wherever the pointer is); by default calls <see cref="OnPointerUp()"/>.</summary>
+    protected internal virtual void OnReleased(Input.PointerEventData data) => OnPointerUp();
+
+    /// <summary>The form of <see cref="OnPressed"/> for handlers that do not need the pointer's data.</summary>
     protected internal virtual void OnPointerDown() { }
 
-    /// <summary>Every frame while the press that landed on this object is held.</summary>
+    /// <summary>The form of <see cref="OnHeld"/> for handlers that do not need the pointer's data.</summary>
     protected internal virtual void OnPointerDrag() { }
 
-    /// <summary>The press that landed on this object was released (wherever the pointer is).</summary>
+    /// <summary>The form of <see cref="OnReleased"/> for handlers that do not need the pointer's data.</summary>
     protected internal virtual void OnPointerUp() { }
 
     /// <summary>Called on behaviours of a camera's object after that camera has built its part of the frame.</summary>

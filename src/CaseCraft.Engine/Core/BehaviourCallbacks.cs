@@ -23,12 +23,15 @@ internal sealed class BehaviourCallbacks
         Update = Overrides(t, nameof(Behaviour.Update)),
         LateUpdate = Overrides(t, nameof(Behaviour.LateUpdate)),
         PostRender = Overrides(t, nameof(Behaviour.OnPostRender)),
-        Pointer = Overrides(t, nameof(Behaviour.OnPointerDown)) || Overrides(t, nameof(Behaviour.OnPointerDrag)) || Overrides(t, nameof(Behaviour.OnPointerUp)),
+        Pointer = Overrides(t, nameof(Behaviour.OnPointerDown)) || Overrides(t, nameof(Behaviour.OnPointerDrag)) || Overrides(t, nameof(Behaviour.OnPointerUp))
+            || Overrides(t, nameof(Behaviour.OnPressed), PointerData) || Overrides(t, nameof(Behaviour.OnHeld), PointerData) || Overrides(t, nameof(Behaviour.OnReleased), PointerData),
     });
 
-    private static bool Overrides(Type t, string name)
+    private static readonly Type[] PointerData = { typeof(Input.PointerEventData) };
+
+    private static bool Overrides(Type t, string name, Type[]? parameters = null)
     {
-        var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, parameters ?? Type.EmptyTypes);
         return m != null && m.DeclaringType != typeof(Behaviour);
     }
 }

@@ -11,6 +11,7 @@ public sealed class GameObject : EngineObject
     private bool _activeSelf = true;
     private bool _activeInHierarchy;
     private string _tag = "Untagged";
+    private int _pointerHandlers;
 
     public GameObject(string name = "GameObject") : this(name, null) { }
 
@@ -62,7 +63,7 @@ public sealed class GameObject : EngineObject
     {
         if (component is Transform) throw new InvalidOperationException("An object has exactly one transform");
         component.Attach(this);
-        _components.Add(component);
+        Keep(component);
         Runtime.Lifecycle.ComponentAdded(component);
         return component;
     }
@@ -70,10 +71,24 @@ public sealed class GameObject : EngineObject
     internal void AddClonedComponent(Component component)
     {
         component.Attach(this);
-        _components.Add(component);
+        Keep(component);
     }
 
-    internal void RemoveComponent(Component component) => _components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        if (_components.Remove(component) && HandlesPointer(component)) _pointerHandlers--;
+    }
+
+    /// <summary>Whether a behaviour of this object handles presses on its colliders (kept as components come and go).</summary>
+    internal bool HasPointerHandlers => _pointerHandlers > 0;
+
+    private void Keep(Component component)
+    {
+        _components.Add(component);
+        if (HandlesPointer(component)) _pointerHandlers++;
+    }
+
+    private static bool HandlesPointer(Component c) => c is Behaviour b && BehaviourCallbacks.For(b.GetType()).Pointer;
 
     public T? GetComponent<T>() where T : class
     {

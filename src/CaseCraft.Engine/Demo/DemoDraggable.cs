@@ -1,5 +1,6 @@
 using System.Numerics;
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Input;
 using CaseCraft.Engine.Physics2D;
 using CaseCraft.Engine.Rendering;
 
@@ -14,19 +15,9 @@ public sealed class DemoDraggable : Behaviour
     public bool inZone;
     public int enters;
 
-    protected internal override void OnPointerDown()
-    {
-        var w = PointerWorld();
-        _grab = transform.position - w;
-    }
+    protected internal override void OnPressed(PointerEventData data) => _grab = transform.position - new Vector3(data.worldPosition, 0);
 
-    protected internal override void OnPointerDrag() => transform.position = PointerWorld() + _grab;
-
-    private static Vector3 PointerWorld()
-    {
-        var p = Camera.main!.ScreenToWorldPoint(Engine.Input.Input.mousePosition);
-        return new Vector3(p.X, p.Y, 0);
-    }
+    protected internal override void OnHeld(PointerEventData data) => transform.position = new Vector3(data.worldPosition, 0) + _grab;
 
     protected internal override void OnTriggerEnter2D(Collider2D other)
     {

@@ -1,6 +1,5 @@
 using System.Numerics;
 using CaseCraft.Engine.Core;
-using CaseCraft.Engine.Rendering;
 
 namespace CaseCraft.Engine.Input;
 
@@ -28,14 +27,6 @@ public sealed class PointerRouter
 
     /// <summary>The object that took the current press (null when nothing is held).</summary>
     public GameObject? PressedObject => _pressed?.Target.Component.gameObject;
-
-    public bool HasPointerHandlers(GameObject go)
-    {
-        var cs = go.Components;
-        for (int i = 0; i < cs.Count; i++)
-            if (cs[i] is Behaviour b && BehaviourCallbacks.For(b.GetType()).Pointer) return true;
-        return false;
-    }
 
     /// <summary>The top-most pointer target under a screen point (viewport pixels), as of the last frame.</summary>
     public Pick? HitTest(Vector2 screen)
@@ -90,7 +81,7 @@ public sealed class PointerRouter
         _data.pointerPress = go;
         if (pick.Target.Component is Physics2D.Collider2D)
         {
-            ForEachBehaviour(go, static b => b.OnPointerDown());
+            ForEachBehaviour(go, static (b, d) => b.OnPressed(d));
             return;
         }
         _pressHandler = Find<IPointerDownHandler>(go);
@@ -104,7 +95,7 @@ public sealed class PointerRouter
         var go = _pressed!.Value.Target.Component.gameObject;
         if (_pressed.Value.Target.Component is Physics2D.Collider2D)
         {
-            if (!go.IsDestroyed) ForEachBehaviour(go, static b => b.OnPointerDrag());
+            if (!go.IsDestroyed) ForEachBehaviour(go, static (b, d) => b.OnHeld(d));
             return;
         }
         if (_dragHandler == null) return;
@@ -125,7 +116,7 @@ public sealed class PointerRouter
         var go = pick.Target.Component.gameObject;
         if (pick.Target.Component is Physics2D.Collider2D)
         {
-            if (!go.IsDestroyed) ForEachBehaviour(go, static b => b.OnPointerUp());
+            if (!go.IsDestroyed) ForEachBehaviour(go, static (b, d) => b.OnReleased(d));
             return;
         }
         Each<IPointerUpHandler>(_pressHandler, h => h.OnPointerUp(_data));
@@ -176,12 +167,12 @@ public sealed class PointerRouter
         }
     }
 
-    private void ForEachBehaviour(GameObject go, Action<Behaviour> call)
+    private void ForEachBehaviour(GameObject go, Action<Behaviour, PointerEventData> call)
     {
         foreach (var c in go.Components.ToArray())
         {
             if (c is not Behaviour b || !b.isActiveAndEnabled) continue;
-            try { call(b); }
+            try { call(b, _data); }
             catch (Exception e) { _rt.ReportException(e, $"pointer handler of {b.GetType().Name} on '{go.name}'"); }
         }
     }

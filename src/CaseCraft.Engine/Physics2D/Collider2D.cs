@@ -1,12 +1,13 @@
 using System.Numerics;
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Input;
 using CaseCraft.Engine.Rendering;
 
 namespace CaseCraft.Engine.Physics2D;
 
 /// <summary>
 /// A 2D collider. Trigger contacts are worked out at each fixed step; a press lands on it when its
-/// object has pointer handlers (<see cref="Behaviour.OnPointerDown"/> and friends).
+/// object has pointer handlers (<see cref="Behaviour.OnPressed"/> and friends).
 /// </summary>
 public abstract class Collider2D : Component, IPointerTarget
 {
@@ -36,7 +37,7 @@ public abstract class Collider2D : Component, IPointerTarget
         return Geometry2D.ConvexContains(c, worldPoint);
     }
 
-    bool IPointerTarget.IsPickable => Participates && gameObject.Runtime.Pointers.HasPointerHandlers(gameObject);
+    bool IPointerTarget.IsPickable => Participates && gameObject.HasPointerHandlers;
     int IPointerTarget.SortingOrder => GetComponent<Renderer>()?.sortingOrder ?? 0;
     bool IPointerTarget.HitTest(Vector2 worldPoint) => OverlapPoint(worldPoint);
     Component IPointerTarget.Component => this;

@@ -18,6 +18,15 @@ public class PointerRoutingTests
         protected internal override void OnPointerUp() => Calls.Add("up");
     }
 
+    /// <summary>Takes the pointer's data forms only, and keeps what it was told.</summary>
+    private sealed class Follower : Behaviour
+    {
+        public List<(string Call, Vector2 World, Vector2 Screen)> Calls = new();
+        protected internal override void OnPressed(PointerEventData data) => Calls.Add(("pressed", data.worldPosition, data.position));
+        protected internal override void OnHeld(PointerEventData data) => Calls.Add(("held", data.worldPosition, data.position));
+        protected internal override void OnReleased(PointerEventData data) => Calls.Add(("released", data.worldPosition, data.position));
+    }
+
     private static Grab ColliderObject(string name, Vector2 at, int order)
     {
         var go = new GameObject(name);
@@ -93,6 +102,61 @@ public class PointerRoutingTests
         button.onClick.RemoveAllListeners();
         host.Click("Ok");
         Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void ColliderHandlersAreToldThePointerInTheWorldOfAMovedAndZoomedCamera()
+    {
+        using var host = Hosts.Empty();
+        var cam = new GameObject("Camera") { tag = Camera.MainCameraTag };
+        cam.transform.position = new Vector3(1000, 2000, -10);
+        cam.AddComponent<Camera>().orthographicSize = 320f; // twice as close: one reference pixel is half a world unit
+        var go = new GameObject("Piece");
+        go.transform.position = new Vector3(1000, 2000, 0);
+        go.AddComponent<BoxCollider2D>().size = new Vector2(100, 100);
+        go.AddComponent<SpriteRenderer>();
+        var follower = go.AddComponent<Follower>();
+        host.Step();
+
+        host.Pointer.Down(new Vector2(380, 640)); // 20 reference pixels right of the centre: 10 world units
+        host.Pointer.Move(new Vector2(460, 740));
+        host.Pointer.Up();
+
+        Assert.Equal(("pressed", new Vector2(1010, 2000)), (follower.Calls[0].Call, follower.Calls[0].World));
+        Assert.Equal(("released", new Vector2(1050, 2050)), (follower.Calls[^1].Call, follower.Calls[^1].World));
+        Assert.All(follower.Calls.Skip(1).SkipLast(1), c => Assert.Equal("held", c.Call));
+        var camera = Camera.main!;
+        Assert.All(follower.Calls, c =>
+        {
+            var w = camera.ScreenToWorldPoint(new Vector3(c.Screen, 0));
+            Assert.Equal(new Vector2(w.X, w.Y), c.World);
+        });
+    }
+
+    [Fact]
+    public void AColliderTakesPressesOnlyWhileItsObjectHasPointerHandlers()
+    {
+        using var host = Hosts.Empty();
+        var below = ColliderObject("Below", new Vector2(360, 640), 0);
+        var top = new GameObject("Top");
+        top.transform.position = new Vector3(360, 640, 0);
+        top.AddComponent<BoxCollider2D>().size = new Vector2(100, 100);
+        top.AddComponent<SpriteRenderer>().sortingOrder = 1;
+        host.Step();
+
+        host.Pointer.Click(new Vector2(360, 640));
+        Assert.Equal(1, below.Calls.Count(c => c == "down")); // a collider without handlers lets the press through
+
+        var grab = top.AddComponent<Grab>();
+        host.Step();
+        host.Pointer.Click(new Vector2(360, 640));
+        Assert.Equal("down", grab.Calls.First());
+        Assert.Equal(1, below.Calls.Count(c => c == "down"));
+
+        EngineObject.Destroy(grab);
+        host.Step();
+        host.Pointer.Click(new Vector2(360, 640));
+        Assert.Equal(2, below.Calls.Count(c => c == "down"));
     }
 
     [Fact]
