@@ -20,6 +20,8 @@ internal static class CaseSprites
             c => Base(c, Palette.C("#B38CFF"), Palette.C("#7C4DEB"), Emblem.Star));
         yield return new("case_base_c", W, H, "clean case body, sage green with an embossed leaf",
             c => Base(c, Palette.C("#D3EBC6"), Palette.C("#96C78E"), Emblem.Leaf));
+        yield return new("case_base_d", W, H, "clean case body, warm saffron with an embossed paisley",
+            c => Base(c, Palette.C("#FFE2B8"), Palette.C("#FFB77A"), Emblem.Paisley));
         yield return new("case_outline", W, H, "dark rim, side buttons and soft drop shadow to sit under the case", Outline);
         yield return new("case_dust", W, H, "dirt layer: brown-grey film, smudges, fingerprints, a coffee ring, crumbs and specks", Dust);
         yield return new("case_foam", W, H, "soap-suds layer: white bubble clusters and a milky film, left after scrubbing", Foam);
@@ -28,7 +30,7 @@ internal static class CaseSprites
         yield return new("case_shine", W, H, "soft white gloss: diagonal bands and a rim highlight", Shine);
     }
 
-    internal enum Emblem { None, Heart, Star, Leaf }
+    internal enum Emblem { None, Heart, Star, Leaf, Paisley }
 
     internal static void Base(SKCanvas c, SKColor top, SKColor bottom, Emblem emblem)
     {
@@ -59,6 +61,8 @@ internal static class CaseSprites
         {
             case Emblem.Heart:
                 return Shapes.Heart(x, y, s);
+            case Emblem.Paisley:
+                return IndianMotifs.Paisley(x, y, s * 1.15f);
             case Emblem.Star:
                 using (var star = Shapes.Star(x, y, s * 0.55f, s * 0.25f))
                 {

@@ -22,6 +22,7 @@ internal static class CoverSprites
             ("a", "pastel", PastelCovers.All()),
             ("b", "candy/neon", CandyCovers.All()),
             ("c", "nature", NatureCovers.All()),
+            ("d", "indian", IndianCovers.All()),
         ];
         foreach (var (theme, look, designs) in themes)
         {

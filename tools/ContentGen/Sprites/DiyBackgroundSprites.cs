@@ -18,6 +18,7 @@ internal static class DiyBackgroundSprites
         yield return new("bg_diy_a", W, H, "pastel workshop: pink wall with faint hearts and bunting, cream desk", Pastel);
         yield return new("bg_diy_b", W, H, "candy/neon workshop: grape wall with bokeh and neon tubes, violet desk with a pink glow edge", Neon);
         yield return new("bg_diy_c", W, H, "garden workshop: sage wall with leafy vines, wooden desk with potted plants", Garden);
+        yield return new("bg_diy_d", W, H, "festive workshop: saffron wall with faint mandalas, a marigold garland and arched niches, carved wooden desk", Festive);
         yield return new("loading_panel_bg", W, H, "loading screen: lavender-to-pink gradient with faint case shapes and sparkles", Loading);
     }
 
@@ -88,6 +89,33 @@ internal static class DiyBackgroundSprites
         }
         Plant(c, 60, Desk + 10);
         Plant(c, 664, Desk + 10);
+    }
+
+    private static void Festive(SKCanvas c)
+    {
+        c.FillRect(Full, CanvasExtensions.Vertical(0, Desk, Palette.C("#FFE3C2"), Palette.C("#FFD0B8")));
+        foreach (var (x, y, row, col) in Lattice(120, 120))
+            if (((row + col) & 1) == 0)
+                IndianMotifs.Mandala(c, x, y + 100, 30, SKColors.White.WithAlpha(0), SKColors.White.WithAlpha(60), SKColors.White.WithAlpha(40));
+        foreach (float x in new[] { 30f, 570f })
+        {
+            using var niche = new SKPath();
+            niche.MoveTo(x, 820);
+            niche.LineTo(x, 420);
+            niche.CubicTo(x, 340, x + 60, 330, x + 60, 280);
+            niche.CubicTo(x + 60, 330, x + 120, 340, x + 120, 420);
+            niche.LineTo(x + 120, 820);
+            niche.Close();
+            c.Fill(niche, CanvasExtensions.Vertical(280, 820, Palette.C("#FFB9A0"), Palette.C("#FF9F8A")));
+            c.Stroke(niche, Palette.C("#F5C65A"), 5);
+            IndianCovers.Lotus(c, x + 60, 760, 54);
+            IndianMotifs.Mandala(c, x + 60, 460, 36, Palette.C("#FFF6E6"), Palette.C("#F5C65A"), Palette.C("#FF8FB1"), Palette.C("#FFB02E"));
+        }
+        Glow(c, Palette.C("#FFFBEA").WithAlpha(150));
+        IndianMotifs.Toran(c, -20, W + 20, 18, 70, 4, 14);
+        DeskTop(c, Palette.C("#E9B07A"), Palette.C("#C98650"), Palette.C("#F5C65A"));
+        for (float x = 30; x < W; x += 60)
+            IndianMotifs.Mandala(c, x, Desk + 60, 18, Palette.C("#F5C65A"), Palette.C("#D99660"), Palette.C("#C07A44"));
     }
 
     private static void Loading(SKCanvas c)
