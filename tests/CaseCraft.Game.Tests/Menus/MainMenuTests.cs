@@ -83,7 +83,7 @@ public class MainMenuTests
     [Fact]
     public void ResetSaveKeepsTheProgressAndWritesAFreshFileAtOnce()
     {
-        using var host = new GameHost(GameBuild.Scenes);
+        using var host = new GameHost(GameBuild.Scenes).WithDailyRewardsSeen();
         host.WriteSaveFile("""{ "Coins": 1234, "DiyMobileMode1": { "MobileCover": [false, true, true] } }""");
         host.Start(MenuHosts.MainMenu).Step();
         Assert.Equal("1,234", host.Get<Text>("CoinsText").text);
@@ -111,7 +111,7 @@ public class MainMenuTests
     [Fact]
     public void ResetCancelLeavesTheFileAlone()
     {
-        using var host = new GameHost(GameBuild.Scenes);
+        using var host = new GameHost(GameBuild.Scenes).WithDailyRewardsSeen();
         const string handWritten = """{ "Coins": 55 }""";
         host.WriteSaveFile(handWritten);
         host.Start(MenuHosts.MainMenu).Step();
@@ -126,7 +126,7 @@ public class MainMenuTests
     [Fact]
     public void TheMenuLoadsTheSaveOnceAndShowsItsCoins()
     {
-        using var host = new GameHost(GameBuild.Scenes);
+        using var host = new GameHost(GameBuild.Scenes).WithDailyRewardsSeen();
         host.WriteSaveFile("""{ "Coins": 987654 }""");
 
         host.Start(MenuHosts.MainMenu).Step();

@@ -1,4 +1,5 @@
 using CaseCraft.Engine.Core;
+using CaseCraft.Game.Rewards;
 using CaseCraft.Game.SceneFiles;
 using CaseCraft.Game.State;
 using CaseCraft.Testing;
@@ -16,8 +17,18 @@ internal static class MenuHosts
     /// <summary>A host of the real build started at a scene, its first frame run.</summary>
     public static GameHost StartedAt(string scene, string? dataDirectory = null)
     {
-        var host = new GameHost(GameBuild.Scenes, dataDirectory);
+        var host = new GameHost(GameBuild.Scenes, dataDirectory).WithDailyRewardsSeen();
         host.Start(scene).Step();
+        return host;
+    }
+
+    /// <summary>
+    /// Marks the daily rewards as seen for good, so the main menu does not open them by itself
+    /// (they do on a new day's first visit) and the menu's own buttons are free to click.
+    /// </summary>
+    public static GameHost WithDailyRewardsSeen(this GameHost host)
+    {
+        host.Runtime.Prefs.SetString(DailyRewardsController.ShownOnKey, "9999-12-31");
         return host;
     }
 

@@ -94,7 +94,7 @@ public class ProfilePanelTests
     [InlineData(99)]
     public void AHandEditedAvatarNumberOutsideTheListShowsTheFirstAvatar(int saved)
     {
-        using var host = new GameHost(GameBuild.Scenes);
+        using var host = new GameHost(GameBuild.Scenes).WithDailyRewardsSeen();
         host.WriteSaveFile($$"""{ "SelectedAvatar": {{saved}} }""");
         host.Start(MenuHosts.MainMenu).Step();
 
@@ -108,7 +108,7 @@ public class ProfilePanelTests
     [Fact]
     public void TheLongestNameAndABigCoinCountStayInsideTheirBoxes()
     {
-        using var host = new GameHost(GameBuild.Scenes);
+        using var host = new GameHost(GameBuild.Scenes).WithDailyRewardsSeen();
         host.WriteSaveFile("""{ "ProfileName": "WWWWWWWWWWWWWWWW", "Coins": 123456789 }""");
         host.Start(MenuHosts.MainMenu).Step();
         host.Click("Profile");

@@ -41,7 +41,7 @@ public class SettingsPanelTests
     [MemberData(nameof(Switches))]
     public void ThePanelOpensOnTheSavedSettings(string toggle, string indicator, string field)
     {
-        using var host = new GameHost(GameBuild.Scenes);
+        using var host = new GameHost(GameBuild.Scenes).WithDailyRewardsSeen();
         host.WriteSaveFile($$"""{ "{{field}}": false }""");
         host.Start(MenuHosts.MainMenu).Step();
 

@@ -28,7 +28,7 @@ internal static class IconSprites
     }
 
     // Icons are drawn on a 96 grid, then shrunk a little so the rim and shadow stay inside the sprite.
-    private static SpriteDef Icon(string name, string description, Action<SKCanvas> paint) =>
+    internal static SpriteDef Icon(string name, string description, Action<SKCanvas> paint) =>
         new(name, Size, Size, description, c =>
         {
             // A white die-cut rim keeps every icon readable on any button colour.

@@ -19,5 +19,6 @@ internal static class SpriteCatalog
             .Concat(PaintSprites.All())
             .Concat(PaintUiSprites.All())
             .Concat(CelebrationSprites.All())
-            .Concat(PromoIcons.All());
+            .Concat(PromoIcons.All())
+            .Concat(RewardSprites.All());
 }

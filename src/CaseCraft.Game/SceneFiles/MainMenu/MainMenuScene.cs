@@ -15,7 +15,9 @@ namespace CaseCraft.Game.SceneFiles;
 /// "ResetDialogue": "ResetConfirm", "ResetCancel"), "Exit" (opens "ExitDialogue": "ExitConfirm",
 /// "ExitCancel"), "Settings" (opens "SettingsPanel": "SoundToggle", "MusicToggle",
 /// "SettingsClose"), "Profile" (opens "ProfilePanel": "NameInput", "Avatar_0".."Avatar_5",
-/// "ProfileClose"). "CoinsText" shows the coins; Play shows "LoadingPanel".
+/// "ProfileClose"), "DailyButton" (opens "DailyRewards", which also opens by itself on a new
+/// day's first visit, see <see cref="DailyRewardsBuilder"/>). "CoinsText" shows the coins; Play
+/// shows "LoadingPanel".
 /// </summary>
 public sealed partial class MainMenuScene : SceneDefinition
 {
@@ -50,6 +52,8 @@ public sealed partial class MainMenuScene : SceneDefinition
         var reset = BuildResetDialogue(canvas, menu);
         BuildTopBar(buttons, menu, settings, profile);
         BuildMenuButtons(buttons, menu, exit, reset);
+        var daily = DailyRewardsBuilder.Build(canvas);
+        DailyRewardsBuilder.MenuButton(buttons, daily, new Vector2(-285, -10));
 
         var loading = LoadingPanelBuilder.Build(canvas);
         ui.loadingPanel = loading.Panel;

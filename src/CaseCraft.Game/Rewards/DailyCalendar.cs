@@ -1,0 +1,71 @@
+using System.Globalization;
+using CaseCraft.Engine.Storage;
+
+namespace CaseCraft.Game.Rewards;
+
+/// <summary>Where the calendar stands today.</summary>
+public enum DailyState
+{
+    /// <summary>Today's prize waits to be claimed.</summary>
+    Ready,
+    /// <summary>Today's prize was claimed; the next comes at midnight UTC.</summary>
+    ClaimedToday,
+    /// <summary>The clock reads a day before the last claim: nothing is granted until that day has passed.</summary>
+    ClockBehind,
+}
+
+/// <param name="Day">The calendar day (1–7) that is claimed next: today when ready, else the next one.</param>
+/// <param name="ClaimedDays">How many of the seven days show as claimed.</param>
+/// <param name="NextAt">When the next prize can be claimed (now, when ready).</param>
+public readonly record struct DailyStatus(DailyState State, int Day, int ClaimedDays, DateTime NextAt);
+
+/// <summary>
+/// The seven-day calendar of daily prizes, kept in the stored preferences (the day of the last
+/// claim, a UTC date, and how far the streak had got). One prize per UTC day: claiming on the
+/// day after the last claim moves on to the next day of the calendar, after Day 7 a new week
+/// starts at Day 1, and a missed day starts the calendar over at Day 1. A clock set far forward
+/// therefore grants one Day 1 prize, and a clock set back before the last claim grants nothing
+/// until the day after that claim.
+/// </summary>
+public sealed class DailyCalendar
+{
+    public const int Days = 7;
+    public const string LastClaimKey = "DailyRewardLastClaim";
+    public const string StreakKey = "DailyRewardStreak";
+
+    private const string DateFormat = "yyyy-MM-dd";
+
+    private readonly StoredPreferences _prefs;
+
+    public DailyCalendar(StoredPreferences prefs) => _prefs = prefs;
+
+    public DailyStatus StatusAt(DateTime utcNow)
+    {
+        var today = utcNow.Date;
+        if (LastClaimDay() is not { } last) return new DailyStatus(DailyState.Ready, 1, 0, utcNow);
+        int streak = Math.Clamp(_prefs.GetInt(StreakKey), 1, Days);
+        int following = streak % Days + 1;
+        var tomorrowOfClaim = last.AddDays(1);
+        if (today == last) return new DailyStatus(DailyState.ClaimedToday, following, streak, tomorrowOfClaim);
+        if (today < last) return new DailyStatus(DailyState.ClockBehind, following, streak, tomorrowOfClaim);
+        if (today == tomorrowOfClaim) return new DailyStatus(DailyState.Ready, following, following == 1 ? 0 : streak, utcNow);
+        return new DailyStatus(DailyState.Ready, 1, 0, utcNow);
+    }
+
+    /// <summary>Claims today's day when it is ready and returns it (1–7); null when nothing is due.</summary>
+    public int? Claim(DateTime utcNow)
+    {
+        var status = StatusAt(utcNow);
+        if (status.State != DailyState.Ready) return null;
+        _prefs.SetInt(StreakKey, status.Day);
+        _prefs.SetString(LastClaimKey, utcNow.Date.ToString(DateFormat, CultureInfo.InvariantCulture));
+        return status.Day;
+    }
+
+    // A value that is not a date (edited by hand) counts as no claim yet.
+    private DateTime? LastClaimDay() =>
+        DateTime.TryParseExact(_prefs.GetString(LastClaimKey), DateFormat, CultureInfo.InvariantCulture,
+            DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var day)
+            ? DateTime.SpecifyKind(day.Date, DateTimeKind.Utc)
+            : null;
+}

@@ -1,0 +1,60 @@
+using System.Globalization;
+using CaseCraft.Game.State;
+
+namespace CaseCraft.Game.Rewards;
+
+/// <summary>
+/// Hands a prize to the player: coins go onto <see cref="SaveData.Coins"/>, a cover design is
+/// unlocked in the cleaning mode's unlock list; either way the progress is saved at once. The
+/// returned line tells the player what they got and, for coins, their new total.
+/// </summary>
+public static class PrizeGranter
+{
+    /// <summary>What a cover prize is worth in coins once every design is already unlocked.</summary>
+    public const int CoinsPerCoverWhenAllUnlocked = 100;
+
+    /// <param name="coverLocks">
+    /// The designs' locks as the cleaning mode's scenes set them up (true: locked). The save's
+    /// list may be shorter than the grid when the mode was not played yet; it is extended from
+    /// these, just as the mode itself would.
+    /// </param>
+    public static string Grant(DailyPrize prize, IReadOnlyList<bool> coverLocks)
+    {
+        var data = SaveData.Instance;
+        string message;
+        if (prize.unit == DailyPrize.CoverDesign)
+        {
+            var list = data.DiyMobileMode1.MobileCover;
+            for (int i = list.Count; i < coverLocks.Count; i++) list.Add(coverLocks[i]);
+            int unlocked = 0;
+            for (int i = 0; i < list.Count && unlocked < prize.amount; i++)
+            {
+                if (!list[i]) continue;
+                list[i] = false;
+                unlocked++;
+            }
+            int left = prize.amount - unlocked;
+            if (left > 0) AddCoins(data, left * CoinsPerCoverWhenAllUnlocked);
+            message = unlocked switch
+            {
+                0 => $"Every cover is unlocked already, so here are {Count(left * CoinsPerCoverWhenAllUnlocked)} coins! You now have {Count(data.Coins)} coins.",
+                1 when left == 0 => "A new cover design is unlocked! Find it in the cleaning mode.",
+                _ when left == 0 => $"{unlocked} new cover designs are unlocked! Find them in the cleaning mode.",
+                _ => $"{unlocked} new cover designs are unlocked, and {Count(left * CoinsPerCoverWhenAllUnlocked)} coins! You now have {Count(data.Coins)} coins.",
+            };
+        }
+        else
+        {
+            AddCoins(data, prize.amount);
+            message = $"+{Count(prize.amount)} coins! You now have {Count(data.Coins)} coins.";
+        }
+        VidivOdir_SaveLoad.SaveProgress();
+        return message;
+    }
+
+    // A balance near the top of the range stays at the top rather than wrapping to a debt.
+    private static void AddCoins(SaveData data, int amount) =>
+        data.Coins = (int)Math.Clamp((long)data.Coins + amount, int.MinValue, int.MaxValue);
+
+    private static string Count(int n) => n.ToString("N0", CultureInfo.InvariantCulture);
+}
