@@ -21,7 +21,8 @@ internal static class CommandLine
           --window WxH        window size in pixels (default: {DesktopSettings.DefaultWindowWidth}x{DesktopSettings.DefaultWindowHeight})
           --frames N          run N frames, then exit
           --screenshot FILE   save the last frame as PNG at exit
-          --stats             print frame-time figures at exit
+          --stats             print frame-time figures and CPU time per second at exit, and
+                              "first frame shown: N ms after process start" as the first frame shows
           --script FILE       play a script of pointer steps and checks, then exit
           --headless          no window and no sound; 60 simulated frames a second, as fast as possible
         {CaseCraft.Game.Ads.AdsCommandLine.HelpText}

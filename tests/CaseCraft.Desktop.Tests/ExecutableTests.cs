@@ -69,6 +69,8 @@ public class ExecutableTests(XvfbDisplay display)
         Assert.Contains("update: median", r.Output);
         Assert.Contains("build: median", r.Output);
         Assert.Contains("draw: none (headless)", r.Output);
+        Assert.Matches(@"first frame shown: \d+ ms after process start", r.Output);
+        Assert.Matches(@"cpu: [\d.]+ ms per second over the [\d.]+ s after the first frame", r.Output);
         Assert.Contains("no screenshot", r.Error);
         Assert.False(File.Exists(data["never.png"]));
     }
@@ -87,6 +89,7 @@ public class ExecutableTests(XvfbDisplay display)
         Assert.True(png.DistinctColours() > 4, $"The screenshot is blank ({png.DistinctColours()} colours)");
         Assert.Contains("frames: 30", r.Output);
         Assert.Contains("draw: median", r.Output);
+        Assert.Matches(@"first frame shown: \d+ ms after process start", r.Output);
     }
 
     [WindowFact]

@@ -5,29 +5,36 @@ using CaseCraft.Desktop.Hosting;
 namespace CaseCraft.Bench.Startup;
 
 /// <summary>
-/// Start-up of the built executable to its first drawn frame: <c>dotnet CaseCraft.Desktop.dll
-/// --frames 1 --data-dir NEW</c> as a child process, wall time from starting it to its exit
-/// (the process exits right after showing frame 1). Each run gets a fresh data directory, so
-/// every run is a first start. The same runs with --headless split off the window's share.
+/// Start-up of the built executable: <c>dotnet CaseCraft.Desktop.dll --scene S --frames 1 --stats
+/// --data-dir NEW</c> as a child process, for each start scene. The first-frame figure is the wall
+/// time from starting the process to the arrival of its "first frame shown" line, which it prints
+/// the moment the frame is on the screen; the exit figure adds the shutdown. Each run gets a fresh
+/// data directory, so every run is a first start. The same runs with --headless split off the
+/// window's share.
 /// </summary>
 internal static class StartupBench
 {
     public const string Usage = """
-        Usage: CaseCraft.Bench startup [--runs N] [--exe PATH]
+        Usage: CaseCraft.Bench startup [--runs N] [--exe PATH] [--scene NAME]...
 
-          --runs N     runs of each kind (default 5)
-          --exe PATH   the executable's dll (default: src/CaseCraft.Desktop/bin/Release/net10.0/CaseCraft.Desktop.dll of this repository)
+          --runs N       runs of each kind (default 10)
+          --exe PATH     the executable's dll (default: src/CaseCraft.Desktop/bin/Release/net10.0/CaseCraft.Desktop.dll of this repository)
+          --scene NAME   a start scene to time; repeatable (default: ConsentScene and DiyMode1)
         """;
+
+    private static readonly Dictionary<string, double> GoalsMs = new(StringComparer.Ordinal) { ["ConsentScene"] = 300, ["DiyMode1"] = 350 };
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
-        int runs = 5;
+        int runs = 10;
         string? exe = null;
+        var scenes = new List<string>();
         for (int i = 0; i < args.Count; i++)
         {
             string? value = i + 1 < args.Count ? args[i + 1] : null;
             if (args[i] == "--runs" && int.TryParse(value, out int n) && n > 0) { runs = n; i++; }
             else if (args[i] == "--exe" && value != null) { exe = Path.GetFullPath(value); i++; }
+            else if (args[i] == "--scene" && value != null) { scenes.Add(value); i++; }
             else
             {
                 error.WriteLine($"Unknown or incomplete option '{args[i]}'");
@@ -35,6 +42,7 @@ internal static class StartupBench
                 return 2;
             }
         }
+        if (scenes.Count == 0) scenes.AddRange(GoalsMs.Keys);
         exe ??= DefaultExecutable();
         if (exe == null || !File.Exists(exe))
         {
@@ -42,19 +50,32 @@ internal static class StartupBench
             return 1;
         }
         output.WriteLine($"executable: dotnet {exe}");
-        output.WriteLine($"DISPLAY={Environment.GetEnvironmentVariable("DISPLAY")}");
-        var window = Measure(exe, [], runs, output, error);
-        var headless = Measure(exe, ["--headless"], runs, output, error);
-        if (window == null || headless == null) return 1;
-        output.WriteLine(Report.F($"start-up to exit after frame 1, window:   median {window.Median:0} ms over {window.Count} runs; goal < 1000 ms: {(window.Median < 1000 ? "within" : "OVER")}"));
-        output.WriteLine(Report.F($"start-up to exit after frame 1, headless: median {headless.Median:0} ms over {headless.Count} runs"));
+        output.WriteLine($"DISPLAY={Environment.GetEnvironmentVariable("DISPLAY")}, load average {LoadAverage()}");
+        var results = new List<(string Kind, Timings T)>();
+        foreach (string scene in scenes)
+            foreach (bool headless in new[] { false, true })
+            {
+                string kind = $"{scene}, {(headless ? "headless" : "window")}";
+                var t = Measure(exe, scene, headless, runs, kind, output, error);
+                if (t == null) return 1;
+                results.Add((kind, t));
+            }
+        output.WriteLine($"medians over {runs} runs (load average now {LoadAverage()}):");
+        foreach (var (kind, t) in results)
+        {
+            string goal = "";
+            if (!kind.EndsWith("headless", StringComparison.Ordinal) && GoalsMs.TryGetValue(kind[..kind.IndexOf(',')], out double g))
+                goal = Report.F($"   goal <= {g:0} ms: {(t.FirstFrame.Median <= g ? "within" : "OVER")}");
+            output.WriteLine(Report.F($"  {kind,-26} first frame shown {t.FirstFrame.Median,5:0} ms (min {t.FirstFrame.Percentile(0):0}, max {t.FirstFrame.Percentile(1):0})   exit {t.Exit.Median,5:0} ms{goal}"));
+        }
         return 0;
     }
 
-    private static FrameStats? Measure(string exe, string[] extra, int runs, TextWriter output, TextWriter error)
+    private sealed record Timings(FrameStats FirstFrame, FrameStats Exit);
+
+    private static Timings? Measure(string exe, string scene, bool headless, int runs, string kind, TextWriter output, TextWriter error)
     {
-        var stats = new FrameStats("start-up", runs);
-        string kind = extra.Length == 0 ? "window" : "headless";
+        var timings = new Timings(new FrameStats("first frame", runs), new FrameStats("exit", runs));
         for (int run = 1; run <= runs; run++)
         {
             string dataDir = Path.Combine(Path.GetTempPath(), "casecraft-startup-" + Guid.NewGuid().ToString("N"));
@@ -66,27 +87,42 @@ internal static class StartupBench
                     RedirectStandardError = true,
                     UseShellExecute = false,
                 };
-                foreach (string a in (string[])[exe, "--frames", "1", "--data-dir", dataDir, .. extra]) start.ArgumentList.Add(a);
+                string[] extra = headless ? ["--headless"] : [];
+                foreach (string a in (string[])[exe, "--scene", scene, "--frames", "1", "--stats", "--data-dir", dataDir, .. extra]) start.ArgumentList.Add(a);
+                using var child = new Process { StartInfo = start };
+                long shown = 0;
+                child.OutputDataReceived += (_, e) =>
+                {
+                    if (e.Data != null && e.Data.StartsWith(RunStats.FirstFrameLine, StringComparison.Ordinal)) Interlocked.CompareExchange(ref shown, Stopwatch.GetTimestamp(), 0);
+                };
                 long t0 = Stopwatch.GetTimestamp();
-                using var child = Process.Start(start)!;
-                var stdout = child.StandardOutput.ReadToEndAsync();
+                child.Start();
+                child.BeginOutputReadLine();
                 var stderr = child.StandardError.ReadToEndAsync();
                 child.WaitForExit();
-                double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-                if (child.ExitCode != 0)
+                double exitMs = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+                if (child.ExitCode != 0 || shown == 0)
                 {
-                    error.WriteLine($"{kind} run {run} exited with {child.ExitCode}: {stderr.Result.Trim()}");
+                    error.WriteLine($"{kind} run {run} exited with {child.ExitCode}{(shown == 0 ? " without showing a frame" : "")}: {stderr.Result.Trim()}");
                     return null;
                 }
-                stats.Add(ms);
-                output.WriteLine(Report.F($"  {kind} run {run}: {ms:0} ms"));
+                double firstMs = (shown - t0) * 1000.0 / Stopwatch.Frequency;
+                timings.FirstFrame.Add(firstMs);
+                timings.Exit.Add(exitMs);
+                output.WriteLine(Report.F($"  {kind} run {run}: first frame {firstMs:0} ms, exit {exitMs:0} ms"));
             }
             finally
             {
                 try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
             }
         }
-        return stats;
+        return timings;
+    }
+
+    private static string LoadAverage()
+    {
+        try { return string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3)); }
+        catch (IOException) { return "unknown"; }
     }
 
     private static string? DefaultExecutable()

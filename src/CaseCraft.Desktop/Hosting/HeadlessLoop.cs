@@ -13,7 +13,7 @@ internal static class HeadlessLoop
             error.WriteLine($"The start scene '{options.Scene}' could not be loaded");
             return DesktopApp.ExitFailed;
         }
-        var stats = options.Stats ? new RunStats(options.Frames ?? 1024) : null;
+        var stats = options.Stats ? new RunStats(options.Frames ?? 1024, output) : null;
 
         int exit = DesktopApp.ExitOk;
         if (options.ScriptPath != null)
@@ -27,13 +27,14 @@ internal static class HeadlessLoop
             {
                 runtime.Frame(delta);
                 stats?.AddFrame(runtime);
+                stats?.FrameShown();
                 if (runtime.QuitRequested) break;
             }
         }
 
         if (options.ScreenshotPath != null)
             runtime.Log.Info($"Headless run: no screenshot is written to {options.ScreenshotPath}");
-        stats?.Print(output, drew: false);
+        stats?.Print(drew: false);
         return exit;
     }
 }

@@ -25,6 +25,7 @@ internal sealed class HeadlessScriptDriver(Runtime runtime, RunStats? stats) : I
         runtime.Pointer.Feed(runtime.Pointer.FromReference(_pointer), _held);
         runtime.Frame(FrameDelta);
         stats?.AddFrame(runtime);
+        stats?.FrameShown();
     }
 
     public void Screenshot(string path) => runtime.Log.Info($"Headless run: no screenshot is written to {path}");

@@ -1,10 +1,24 @@
+using System.Diagnostics;
+using System.Globalization;
+
 namespace CaseCraft.Desktop.Hosting;
 
-/// <summary>The --stats figures: the game's update, building the draw list, and the window's draw.</summary>
+/// <summary>
+/// The --stats figures: the game's update, building the draw list, and the window's draw; when
+/// the first frame was shown; and the process's CPU time per second from then to the end.
+/// </summary>
 internal sealed class RunStats
 {
-    public RunStats(int expectedFrames)
+    public const string FirstFrameLine = "first frame shown:";
+
+    private readonly TextWriter _output;
+    private long _firstShown;
+    private TimeSpan _cpuAtFirstShown;
+
+    /// <param name="output">Where the first-frame line goes the moment the frame is shown, and the rest at exit.</param>
+    public RunStats(int expectedFrames, TextWriter output)
     {
+        _output = output;
         Update = new FrameStats("update", expectedFrames);
         Build = new FrameStats("build", expectedFrames);
         Draw = new FrameStats("draw", expectedFrames);
@@ -21,11 +35,34 @@ internal sealed class RunStats
         Build.Add(runtime.LastFrameBuildSeconds * 1000.0);
     }
 
-    public void Print(TextWriter output, bool drew)
+    /// <summary>
+    /// A frame was shown (in a window: swapped to the screen). The first time, prints at once
+    /// how long after the process started that was, so a parent process can take the time the
+    /// line arrives as the moment the game became visible.
+    /// </summary>
+    public void FrameShown()
     {
-        output.WriteLine($"frames: {Update.Count}");
-        output.WriteLine(Update.Summary());
-        output.WriteLine(Build.Summary());
-        output.WriteLine(drew ? Draw.Summary() : "draw: none (headless)");
+        if (_firstShown != 0) return;
+        _firstShown = Stopwatch.GetTimestamp();
+        using var self = Process.GetCurrentProcess();
+        _cpuAtFirstShown = self.TotalProcessorTime;
+        double ms = (DateTime.Now - self.StartTime).TotalMilliseconds;
+        _output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{FirstFrameLine} {ms:0} ms after process start"));
+        _output.Flush();
+    }
+
+    public void Print(bool drew)
+    {
+        _output.WriteLine($"frames: {Update.Count}");
+        _output.WriteLine(Update.Summary());
+        _output.WriteLine(Build.Summary());
+        _output.WriteLine(drew ? Draw.Summary() : "draw: none (headless)");
+        if (_firstShown == 0) return;
+        double wall = Stopwatch.GetElapsedTime(_firstShown).TotalSeconds;
+        using var self = Process.GetCurrentProcess();
+        double cpuMs = (self.TotalProcessorTime - _cpuAtFirstShown).TotalMilliseconds;
+        if (wall > 0)
+            _output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"cpu: {cpuMs / wall:0.0} ms per second over the {wall:0.00} s after the first frame (all threads)"));
     }
 }

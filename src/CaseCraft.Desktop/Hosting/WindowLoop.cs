@@ -8,7 +8,7 @@ internal static class WindowLoop
 {
     public static int Run(DesktopOptions options, IReadOnlyList<CaseCraft.Engine.Core.SceneDefinition> scenes, TextWriter output, TextWriter error)
     {
-        var stats = options.Stats ? new RunStats(options.Frames ?? 1024) : null;
+        var stats = options.Stats ? new RunStats(options.Frames ?? 1024, output) : null;
         using var session = WindowSession.Open(options, scenes, stats, out string? why);
         if (session == null)
         {
@@ -20,7 +20,7 @@ internal static class WindowLoop
             ? ScriptPlayer.Run(new WindowScriptDriver(session), options.ScriptPath, output, error)
             : RunFrames(session, options);
         if (options.ScriptPath != null && options.ScreenshotPath != null) session.Redraw(options.ScreenshotPath);
-        stats?.Print(output, drew: true);
+        stats?.Print(drew: true);
         return exit;
     }
 

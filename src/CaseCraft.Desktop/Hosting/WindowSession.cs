@@ -10,9 +10,9 @@ namespace CaseCraft.Desktop.Hosting;
 /// <summary>
 /// The game in a window: one runtime, its window, renderer, font and sound. Each
 /// <see cref="RunFrame"/> is one frame of the loop: pointer in, the game's frame, the draw
-/// list drawn, sound mirrored, then a wait that holds the loop at 60 frames a second. The
-/// pacing is done here rather than by raylib's target FPS so the --stats draw figure does
-/// not include the wait.
+/// list drawn (unless it repeats the picture on the screen), sound mirrored, then a wait that
+/// holds the loop at 60 frames a second. The pacing is done here rather than by raylib's target
+/// FPS so the --stats draw figure does not include the wait.
 /// </summary>
 internal sealed class WindowSession : IDisposable
 {
@@ -24,6 +24,8 @@ internal sealed class WindowSession : IDisposable
     private readonly PointerReader _pointer = new();
     private readonly KeyboardReader _keyboard = new();
     private readonly ScreenKeeper? _screen = ScreenKeeper.TryOpen();
+    private readonly FramePacer _pacer = new(DesktopSettings.FramesPerSecond);
+    private readonly RepeatedFrameCheck _repeats = new();
     private long _lastFrameStart;
 
     private WindowSession(GameWindow window, Runtime runtime, RunStats? stats)
@@ -84,32 +86,36 @@ internal sealed class WindowSession : IDisposable
         long t0 = Stopwatch.GetTimestamp();
         Runtime.Frame(delta);
         long t1 = Stopwatch.GetTimestamp();
-        Draw(box, capturePath);
+        bool drew = Draw(box, capturePath);
         long t2 = Stopwatch.GetTimestamp();
         _pointer.AfterInputPoll();
         _stats?.AddFrame(Runtime);
-        _stats?.Draw.AddTicks(t2 - t1);
+        if (drew) _stats?.Draw.AddTicks(t2 - t1);
+        _stats?.FrameShown();
 
         _audio?.Mirror(Runtime.Audio);
         _screen?.Update(Runtime.KeepScreenAwake);
-        Pace(start);
+        _pacer.Wait();
     }
 
     /// <summary>Draws the last frame again without running the game, e.g. to capture it as the window closes.</summary>
-    public void Redraw(string? capturePath) => Draw(new Letterbox(_window.Width, _window.Height), capturePath);
+    public void Redraw(string capturePath) => Draw(new Letterbox(_window.Width, _window.Height), capturePath);
 
-    private void Draw(in Letterbox box, string? capturePath)
+    /// <summary>Draws the frame unless it repeats what the window shows and is not captured; true when it drew.</summary>
+    private bool Draw(in Letterbox box, string? capturePath)
     {
+        bool repeat = _repeats.CanSkip(Runtime.DrawList, box.WindowWidth, box.WindowHeight);
+        if (repeat && capturePath == null)
+        {
+            // What EndDrawing would have done besides the swap: take in the window's events.
+            Raylib.PollInputEvents();
+            return false;
+        }
         Raylib.BeginDrawing();
         _renderer.Draw(Runtime.DrawList, box);
         if (capturePath != null) ScreenCapture.SavePng(capturePath);
         Raylib.EndDrawing();
-    }
-
-    private static void Pace(long frameStart)
-    {
-        double left = 1.0 / DesktopSettings.FramesPerSecond - Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
-        if (left > 0) Raylib.WaitTime(left);
+        return true;
     }
 
     public void Dispose()
