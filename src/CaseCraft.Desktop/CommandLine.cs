@@ -1,4 +1,5 @@
 using System.Globalization;
+using CaseCraft.Engine.Scripting;
 
 namespace CaseCraft.Desktop;
 
@@ -105,19 +106,19 @@ internal static class CommandLine
                 {
                     string path = Value();
                     if (error != null) break;
-                    string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
-                    if (path.Length == 0 || path.EndsWith('/') || path.EndsWith(Path.DirectorySeparatorChar))
-                        error = $"Option --screenshot needs a file name (got '{path}')";
-                    else if (dir != null && !Directory.Exists(dir))
-                        error = $"Screenshot folder '{dir}' does not exist";
+                    error = CheckScreenshotPath(path);
                     o = o with { ScreenshotPath = path };
                     break;
                 }
                 case "--script":
                 {
                     string path = Value();
-                    if (error == null && !File.Exists(path)) error = $"Script file '{path}' does not exist";
-                    o = o with { ScriptPath = path };
+                    if (error != null) break;
+                    var lines = ScriptFile.ReadLines(path, out error);
+                    if (lines == null) break;
+                    string? malformed = ScriptRunner.Check(lines, Path.GetFileName(path));
+                    if (malformed != null) error = "Script cannot run: " + malformed;
+                    o = o with { ScriptPath = path, ScriptLines = lines };
                     break;
                 }
                 case CaseCraft.Game.Ads.AdsCommandLine.AdsOption:
@@ -142,6 +143,17 @@ internal static class CommandLine
         if (o.Frames != null && o.ScriptPath != null)
             return CommandLineResult.Fail("--frames and --script cannot be combined: a script runs until its last line");
         return CommandLineResult.Run(o);
+    }
+
+    // Path.GetFullPath throws for an empty path, so the name is checked first.
+    private static string? CheckScreenshotPath(string path)
+    {
+        if (path.Trim().Length == 0 || path.EndsWith('/') || path.EndsWith(Path.DirectorySeparatorChar))
+            return $"Option --screenshot needs a file name (got '{path}')";
+        if (Directory.Exists(path))
+            return $"Option --screenshot needs a file name; '{path}' is a folder";
+        string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
+        return dir != null && !Directory.Exists(dir) ? $"Screenshot folder '{dir}' does not exist" : null;
     }
 
     public static bool TryParseSize(string text, out int width, out int height)

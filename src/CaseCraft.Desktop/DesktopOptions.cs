@@ -17,6 +17,9 @@ internal sealed record DesktopOptions
 
     public bool Stats { get; init; }
     public string? ScriptPath { get; init; }
+
+    /// <summary>The lines of <see cref="ScriptPath"/>, read and checked when the command line was.</summary>
+    public IReadOnlyList<string>? ScriptLines { get; init; }
     public bool Headless { get; init; }
 
     /// <summary>--ads, --ad-latency and --ad-fill.</summary>

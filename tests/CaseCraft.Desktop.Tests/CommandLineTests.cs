@@ -1,3 +1,5 @@
+using CaseCraft.Testing;
+
 namespace CaseCraft.Desktop.Tests;
 
 public class CommandLineTests
@@ -65,12 +67,56 @@ public class CommandLineTests
     [InlineData("does not exist", "--script", "/no/such/script.txt")]
     [InlineData("does not exist", "--screenshot", "/no/such/folder/shot.png")]
     [InlineData("needs a file name", "--screenshot", "/tmp/")]
+    [InlineData("needs a file name (got '')", "--screenshot", "")]
+    [InlineData("needs a file name (got '')", "--screenshot=")]
+    [InlineData("'/tmp' is a folder", "--screenshot", "/tmp")]
+    [InlineData("Script '/tmp' cannot be read: it is a folder, not a file", "--script", "/tmp")]
     public void Bad_arguments_fail_with_a_message_that_names_them(string expected, params string[] args)
     {
         var r = CommandLine.Parse(args);
         Assert.Null(r.Options);
         Assert.False(r.ShowHelp);
         Assert.Contains(expected, r.Error);
+    }
+
+    public static TheoryData<string, string> MalformedScripts => new()
+    {
+        { "wait 1e30", "s.txt:1: wait 1e30: '1e30' is not a number of seconds from 0 to 3600" },
+        { "wait Infinity", "'Infinity' is not a number of seconds" },
+        { "wait NaN", "'NaN' is not a number of seconds" },
+        { "wait -0.5", "'-0.5' is not a number of seconds" },
+        { "wait", "'wait' takes 1 argument, got 0" },
+        { "click a b", "'click' takes 1 argument, got 2" },
+        { "# fine\n\njump high", "s.txt:3: jump high: unknown command 'jump'" },
+        { "wait 1\nwait " + new string('9', 2_000_000), "s.txt:2: wait 99999" },
+    };
+
+    [Theory]
+    [MemberData(nameof(MalformedScripts))]
+    public void A_script_line_that_cannot_run_is_refused_before_the_game_starts_and_quoted_briefly(string script, string expected)
+    {
+        using var temp = new TempDirectory();
+        string path = temp.Write("s.txt", script);
+
+        var r = CommandLine.Parse(["--script", path]);
+
+        Assert.Null(r.Options);
+        Assert.Contains(expected, r.Error);
+        Assert.True(r.Error!.Length < 1000, $"the error quotes {r.Error.Length} characters");
+    }
+
+    [Theory]
+    [InlineData(OddFiles.Fifo)]
+    [InlineData(OddFiles.EndlessDevice)]
+    public void A_script_that_is_no_regular_file_is_refused_without_waiting_on_it(string kind)
+    {
+        using var temp = new TempDirectory();
+        OddFiles.Make(kind, temp["s.txt"]);
+        CommandLineResult? r = null;
+
+        OddFiles.WithinSeconds(10, () => r = CommandLine.Parse(["--script", temp["s.txt"]]));
+
+        Assert.Contains("cannot be read: it is a FIFO, a socket or a device", r!.Error);
     }
 
     [Fact]

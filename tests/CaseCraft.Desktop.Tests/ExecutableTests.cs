@@ -49,14 +49,51 @@ public class ExecutableTests(XvfbDisplay display)
     [InlineData(0, "Script passed", "expect-scene Demo", "click Button", "expect-active Button", "shot never.png")]
     [InlineData(1, "script.txt:3: expect-scene Menu: expected scene 'Menu', the active scene is 'Demo'", "# a comment", "wait 0.1", "expect-scene Menu", "click Button")]
     [InlineData(1, "script.txt:1: click NoSuchButton: no object 'NoSuchButton'", "click NoSuchButton")]
-    [InlineData(1, "script.txt:2: jump: unknown command 'jump'", "", "jump")]
-    public void A_headless_script_exits_0_when_every_line_holds_else_1_naming_the_line(int exit, string expected, params string[] lines)
+    [InlineData(2, "script.txt:2: jump: unknown command 'jump'", "", "jump")]
+    [InlineData(2, "script.txt:1: wait NaN: 'NaN' is not a number of seconds", "wait NaN", "click NoSuchButton")]
+    [InlineData(2, "script.txt:2: wait 1e30: '1e30' is not a number of seconds", "wait 0.1", "wait 1e30")]
+    public void A_headless_script_exits_0_when_every_line_holds_1_naming_a_failed_line_and_2_for_one_that_cannot_run(int exit, string expected, params string[] lines)
     {
         using var data = new TempDirectory();
         File.WriteAllLines(data["script.txt"], lines);
         var r = Game(null, "--headless", "--scene", "Demo", "--script", data["script.txt"], "--data-dir", data.Path);
         Assert.True(r.ExitCode == exit, r.ToString());
         Assert.Contains(expected, r.Output + r.Error);
+    }
+
+    [Fact]
+    public void Without_an_absolute_home_or_data_dir_it_exits_2_and_says_how_to_go_on()
+    {
+        var env = new Dictionary<string, string?> { ["HOME"] = "relative/home", ["XDG_DATA_HOME"] = null, ["DISPLAY"] = null };
+        var r = DesktopProcess.Run(DesktopProcess.GameDll, env, "--headless", "--frames", "1");
+        Assert.True(r.ExitCode == 2, r.ToString());
+        Assert.Contains("give one with --data-dir", r.Error);
+    }
+
+    [Fact]
+    public void A_headless_run_records_a_link_and_starts_no_opener()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using var data = new TempDirectory();
+        string bin = data["bin"], marker = data["opened"];
+        Directory.CreateDirectory(bin);
+        foreach (var opener in new[] { "xdg-open", "open" })
+        {
+            File.WriteAllText(Path.Combine(bin, opener), $"#!/bin/sh\necho \"$@\" > '{marker}'\n");
+            File.SetUnixFileMode(Path.Combine(bin, opener), UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+        File.WriteAllLines(data["script.txt"], ["wait 1", "click PrivacyLink", "wait 0.5"]);
+        var env = new Dictionary<string, string?>
+        {
+            ["PATH"] = bin + ":" + Environment.GetEnvironmentVariable("PATH"), ["DISPLAY"] = null,
+        };
+
+        var r = DesktopProcess.Run(DesktopProcess.GameDll, env, "--headless", "--script", data["script.txt"], "--data-dir", data.Path);
+
+        Assert.True(r.ExitCode == 0, r.ToString());
+        Assert.Contains("Headless run: not starting xdg-open for http", r.Error);
+        Thread.Sleep(200);
+        Assert.False(File.Exists(marker), "the headless run started the link opener");
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Storage;
 
 namespace CaseCraft.Desktop.Hosting;
 
@@ -17,6 +18,12 @@ internal static class DesktopApp
             error.WriteLine($"Unknown scene '{options.Scene}' (the build has: {known})");
             return ExitUsage;
         }
+        if (!DataDirectory.TryResolve(options.DataDirectory, out string? dataDirectory, out string? problem))
+        {
+            error.WriteLine(problem);
+            return ExitUsage;
+        }
+        options = options with { DataDirectory = dataDirectory };
         return options.Headless
             ? HeadlessLoop.Run(options, scenes, output, error)
             : WindowLoop.Run(options, scenes, output, error);
@@ -30,8 +37,17 @@ internal static class DesktopApp
             ContentDirectory = options.ContentDirectory,
             BuildScenes = scenes,
             EchoLogToStderr = true,
+            UrlLauncher = options.Headless ? RecordLink : null,
         });
         CaseCraft.Game.Ads.AdsCommandLine.Apply(runtime, options.Ads);
         return runtime;
+    }
+
+    // A headless run (a script, a soak, CI) must not start a browser on the machine it runs on:
+    // links are recorded by the opener and named in the log instead.
+    private static bool RecordLink(string program, IReadOnlyList<string> arguments)
+    {
+        Runtime.Current.Log.Info($"Headless run: not starting {program} for {arguments[^1]}");
+        return true;
     }
 }

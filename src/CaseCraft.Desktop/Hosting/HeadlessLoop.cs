@@ -18,7 +18,7 @@ internal static class HeadlessLoop
         int exit = DesktopApp.ExitOk;
         if (options.ScriptPath != null)
         {
-            exit = ScriptPlayer.Run(new HeadlessScriptDriver(runtime, stats), options.ScriptPath, output, error);
+            exit = ScriptPlayer.Run(new HeadlessScriptDriver(runtime, stats), options, output, error);
         }
         else
         {

@@ -2,28 +2,19 @@ using CaseCraft.Engine.Scripting;
 
 namespace CaseCraft.Desktop.Hosting;
 
-/// <summary>Runs a --script file through a driver and turns the outcome into an exit code.</summary>
+/// <summary>Runs the --script lines through a driver and turns the outcome into an exit code.</summary>
 internal static class ScriptPlayer
 {
-    public static int Run(IScriptDriver driver, string scriptPath, TextWriter output, TextWriter error)
+    public static int Run(IScriptDriver driver, DesktopOptions options, TextWriter output, TextWriter error)
     {
-        string[] lines;
-        try
-        {
-            lines = File.ReadAllLines(scriptPath);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            error.WriteLine($"Script '{scriptPath}' cannot be read: {e.Message}");
-            return DesktopApp.ExitFailed;
-        }
-        string? failure = new ScriptRunner(driver).Run(lines, Path.GetFileName(scriptPath));
+        string name = Path.GetFileName(options.ScriptPath!);
+        string? failure = new ScriptRunner(driver).Run(options.ScriptLines!, name);
         if (failure != null)
         {
             error.WriteLine("Script failed: " + failure);
             return DesktopApp.ExitFailed;
         }
-        output.WriteLine($"Script passed: {Path.GetFileName(scriptPath)}");
+        output.WriteLine($"Script passed: {name}");
         return DesktopApp.ExitOk;
     }
 }

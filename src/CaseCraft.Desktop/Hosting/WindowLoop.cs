@@ -17,7 +17,7 @@ internal static class WindowLoop
         }
 
         int exit = options.ScriptPath != null
-            ? ScriptPlayer.Run(new WindowScriptDriver(session), options.ScriptPath, output, error)
+            ? ScriptPlayer.Run(new WindowScriptDriver(session), options, output, error)
             : RunFrames(session, options);
         if (options.ScriptPath != null && options.ScreenshotPath != null) session.Redraw(options.ScreenshotPath);
         stats?.Print(drew: true);

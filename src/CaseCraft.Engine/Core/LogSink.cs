@@ -22,15 +22,30 @@ public sealed class LogSink
     /// <summary>Lines said so far, oldest first (a copy).</summary>
     public IReadOnlyList<LogLine> Lines { get { lock (_gate) return _lines.ToArray(); } }
 
-    /// <summary>Starts a fresh Player.log in the given directory; later lines are appended to it.</summary>
+    public const string FileName = "Player.log";
+
+    /// <summary>The log of the run before, kept beside the new one: the one a bug report wants.</summary>
+    public const string PreviousFileName = "Player-prev.log";
+
+    /// <summary>
+    /// Starts a fresh Player.log in the given directory, first moving the last run's to
+    /// Player-prev.log (replacing the one before it); later lines are appended.
+    /// </summary>
     public void AttachFile(string directory)
     {
         lock (_gate)
         {
-            _filePath = Path.Combine(directory, "Player.log");
+            _filePath = Path.Combine(directory, FileName);
             _fileBroken = false;
+            string? notKept = null;
+            try
+            {
+                if (File.Exists(_filePath)) File.Move(_filePath, Path.Combine(directory, PreviousFileName), overwrite: true);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { notKept = e.Message; }
             try { File.WriteAllText(_filePath, string.Empty); }
             catch (Exception e) { FileFailed(e); }
+            if (notKept != null) Warning($"The last run's {FileName} could not be kept as {PreviousFileName} ({notKept})");
         }
     }
 

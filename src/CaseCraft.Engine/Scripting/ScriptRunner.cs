@@ -6,15 +6,67 @@ namespace CaseCraft.Engine.Scripting;
 /// Runs a script, one command a line ('#' starts a comment):
 /// wait SECONDS, down TARGET, move TARGET, up, click TARGET, drag TARGET TARGET, shot FILE,
 /// expect-scene NAME, expect-active TARGET, expect-inactive TARGET.
-/// A line that does not parse, a failed expectation or an unknown target stops the run with a
-/// message naming the line.
+/// Every line is checked before the first one runs (<see cref="Check"/>); a failed expectation or
+/// an unknown target then stops the run with a message naming the line.
 /// </summary>
 public sealed class ScriptRunner(IScriptDriver driver)
 {
+    /// <summary>The longest wait a line may ask for, in seconds of game time.</summary>
+    public const float MaxWaitSeconds = 3600;
+
+    /// <summary>Lines and arguments longer than this are shortened when a message quotes them.</summary>
+    public const int QuoteLimit = 120;
+
+    // Every verb and how many arguments it takes.
+    private static readonly Dictionary<string, int> Arities = new(StringComparer.Ordinal)
+    {
+        ["wait"] = 1, ["down"] = 1, ["move"] = 1, ["up"] = 0, ["click"] = 1, ["drag"] = 2, ["shot"] = 1,
+        ["expect-scene"] = 1, ["expect-active"] = 1, ["expect-inactive"] = 1,
+    };
+
     public PointerVerbs Verbs { get; } = new(driver);
 
-    /// <summary>Runs every line; returns null when all passed, else the failure message.</summary>
+    /// <summary>
+    /// The first line that cannot run (an unknown verb, a wrong number of arguments, a wait that
+    /// is not a number of seconds from 0 to <see cref="MaxWaitSeconds"/>), as a message naming it;
+    /// null when every line can.
+    /// </summary>
+    public static string? Check(IEnumerable<string> lines, string scriptName = "script") =>
+        Check(Commands(lines), scriptName);
+
+    private static string? Check(IEnumerable<(int Number, string Line, string[] Words)> commands, string scriptName)
+    {
+        foreach (var (number, line, words) in commands)
+        {
+            try { CheckWords(words); }
+            catch (ScriptException e) { return Failure(scriptName, number, line, e); }
+        }
+        return null;
+    }
+
+    /// <summary>Checks every line, then runs them; returns null when all passed, else the failure message.</summary>
     public string? Run(IEnumerable<string> lines, string scriptName = "script")
+    {
+        var commands = Commands(lines).ToList();
+        string? malformed = Check(commands, scriptName);
+        if (malformed != null) return malformed;
+        foreach (var (number, line, words) in commands)
+        {
+            try { Execute(words); }
+            catch (ScriptException e) { return Failure(scriptName, number, line, e); }
+        }
+        return null;
+    }
+
+    /// <summary><paramref name="text"/> cut to <see cref="QuoteLimit"/> characters, saying how long it was.</summary>
+    public static string Quote(string text, int limit = QuoteLimit) =>
+        text.Length <= limit ? text : $"{text[..(limit - 1)]}… ({text.Length} characters)";
+
+    // The message may quote a target from the line, so it gets a bound of its own.
+    private static string Failure(string scriptName, int number, string line, ScriptException e) =>
+        $"{scriptName}:{number}: {Quote(line)}: {Quote(e.Message, 4 * QuoteLimit)}";
+
+    private static IEnumerable<(int Number, string Line, string[] Words)> Commands(IEnumerable<string> lines)
     {
         int number = 0;
         foreach (var raw in lines)
@@ -24,65 +76,59 @@ public sealed class ScriptRunner(IScriptDriver driver)
             int hash = line.IndexOf('#');
             if (hash >= 0) line = line[..hash];
             line = line.Trim();
-            if (line.Length == 0) continue;
-            try
-            {
-                Execute(line);
-            }
-            catch (ScriptException e)
-            {
-                return $"{scriptName}:{number}: {line}: {e.Message}";
-            }
+            if (line.Length > 0) yield return (number, line, line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
         }
-        return null;
     }
 
-    private void Execute(string line)
+    private static void CheckWords(string[] words)
     {
-        var words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
-        var verb = words[0];
-        string Arg(int i) => words.Length > i ? words[i] : throw new ScriptException($"'{verb}' needs {i} argument{(i > 1 ? "s" : "")}");
-        void Arity(int n)
+        string verb = words[0];
+        if (!Arities.TryGetValue(verb, out int arity)) throw new ScriptException($"unknown command '{Quote(verb)}'");
+        if (words.Length != arity + 1)
+            throw new ScriptException($"'{verb}' takes {arity} argument{(arity == 1 ? "" : "s")}, got {words.Length - 1}");
+        if (verb == "wait") Seconds(words[1]);
+    }
+
+    // float.TryParse takes "NaN" and "Infinity", and a cast of a huge count of frames to int wraps:
+    // only finite waits up to the limit are accepted.
+    private static float Seconds(string text)
+    {
+        if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds)
+            || !float.IsFinite(seconds) || seconds < 0 || seconds > MaxWaitSeconds)
+            throw new ScriptException($"'{Quote(text)}' is not a number of seconds from 0 to {MaxWaitSeconds}");
+        return seconds;
+    }
+
+    private void Execute(string[] words)
+    {
+        string Arg(int i) => words[i];
+        switch (words[0])
         {
-            if (words.Length != n + 1) throw new ScriptException($"'{verb}' takes {n} argument{(n == 1 ? "" : "s")}, got {words.Length - 1}");
-        }
-        switch (verb)
-        {
-            case "wait":
-                Arity(1);
-                if (!float.TryParse(Arg(1), NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || seconds < 0)
-                    throw new ScriptException($"'{Arg(1)}' is not a number of seconds");
-                Verbs.Wait(seconds);
-                break;
-            case "down": Arity(1); Verbs.Down(Arg(1)); break;
-            case "move": Arity(1); Verbs.Move(Arg(1)); break;
-            case "up": Arity(0); Verbs.Up(); break;
-            case "click": Arity(1); Verbs.Click(Arg(1)); break;
-            case "drag": Arity(2); Verbs.Drag(Arg(1), Arg(2)); break;
-            case "shot": Arity(1); driver.Screenshot(Arg(1)); break;
+            case "wait": Verbs.Wait(Seconds(Arg(1))); break;
+            case "down": Verbs.Down(Arg(1)); break;
+            case "move": Verbs.Move(Arg(1)); break;
+            case "up": Verbs.Up(); break;
+            case "click": Verbs.Click(Arg(1)); break;
+            case "drag": Verbs.Drag(Arg(1), Arg(2)); break;
+            case "shot": driver.Screenshot(Arg(1)); break;
             case "expect-scene":
             {
-                Arity(1);
                 var active = driver.Runtime.Scenes.GetActiveScene().name;
-                if (active != Arg(1)) throw new ScriptException($"expected scene '{Arg(1)}', the active scene is '{active}'");
+                if (active != Arg(1)) throw new ScriptException($"expected scene '{Quote(Arg(1))}', the active scene is '{active}'");
                 break;
             }
             case "expect-active":
             {
-                Arity(1);
-                var go = Verbs.FindTarget(Arg(1)) ?? throw new ScriptException($"no object '{Arg(1)}'");
-                if (!go.activeInHierarchy) throw new ScriptException($"'{Arg(1)}' is not active");
+                var go = Verbs.FindTarget(Arg(1)) ?? throw new ScriptException($"no object '{Quote(Arg(1))}'");
+                if (!go.activeInHierarchy) throw new ScriptException($"'{Quote(Arg(1))}' is not active");
                 break;
             }
             case "expect-inactive":
             {
-                Arity(1);
                 var go = Verbs.FindTarget(Arg(1));
-                if (go != null && go.activeInHierarchy) throw new ScriptException($"'{Arg(1)}' is active");
+                if (go != null && go.activeInHierarchy) throw new ScriptException($"'{Quote(Arg(1))}' is active");
                 break;
             }
-            default:
-                throw new ScriptException($"unknown command '{verb}'");
         }
     }
 }

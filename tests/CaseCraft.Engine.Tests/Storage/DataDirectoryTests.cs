@@ -14,9 +14,25 @@ public class DataDirectoryTests
     [InlineData(null, "", "/home/ann", "/home/ann/.local/share/CaseCraft")]
     [InlineData(null, null, "/home/ann", "/home/ann/.local/share/CaseCraft")]
     [InlineData(null, "relative/data", "/home/ann", "/home/ann/.local/share/CaseCraft")]
-    public void Resolve_PrefersOverrideThenXdgThenHome(string? overrideDir, string? xdg, string home, string expected)
+    [InlineData(null, "/xdg", "", "/xdg/CaseCraft")]
+    [InlineData("/games/mine", null, null, "/games/mine")]
+    public void Resolve_PrefersOverrideThenXdgThenHome(string? overrideDir, string? xdg, string? home, string expected)
     {
-        Assert.Equal(expected, DataDirectory.Resolve(overrideDir, xdg, home));
+        Assert.True(DataDirectory.TryResolve(overrideDir, xdg, home, out string? dir, out _));
+        Assert.Equal(expected, dir);
+    }
+
+    [Theory]
+    [InlineData(null, null)]
+    [InlineData("", "")]
+    [InlineData(null, "relative/home")]
+    [InlineData("relative/data", "")]
+    public void Resolve_WithoutAnAbsoluteHomeOrXdg_RefusesAndSaysHowToGoOn(string? xdg, string? home)
+    {
+        Assert.False(DataDirectory.TryResolve(null, xdg, home, out string? dir, out string? error));
+        Assert.Null(dir);
+        Assert.Contains("HOME", error);
+        Assert.Contains("--data-dir", error);
     }
 
     [Fact]
