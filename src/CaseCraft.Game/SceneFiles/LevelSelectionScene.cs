@@ -14,7 +14,7 @@ namespace CaseCraft.Game.SceneFiles;
 /// passes to <see cref="VidivOdir_LevelSelection.SelectItem"/>; each shows its scene's case and a
 /// title), "Back" (the arrow: <see cref="VidivOdir_LevelSelection.BackFun"/>) and "Menu".
 /// "loadingPanel" with its bar ("loadingPanelBar", image "Fill") covers everything while a scene
-/// loads. The cards slide in and pulse by themselves (see <see cref="PickerCards"/>).
+/// loads. The top row pops in; the cards slide in and breathe by themselves (see <see cref="PickerCards"/>).
 /// </summary>
 public sealed class LevelSelectionScene : SceneDefinition
 {
@@ -40,10 +40,13 @@ public sealed class LevelSelectionScene : SceneDefinition
         var panel = Ui.Group(background, "UiPanel", Vector2.Zero, new Vector2(Ui.Width, Ui.Height)).transform;
         picker.uiPanel = panel.gameObject;
 
-        Ui.IconButton(panel, "Back", SpriteNames.IconBack, new Vector2(-280, TopBarY), 100).onClick.AddListener(picker.BackFun);
+        var back = Ui.IconButton(panel, "Back", SpriteNames.IconBack, new Vector2(-280, TopBarY), 100);
+        back.onClick.AddListener(picker.BackFun);
         var title = Ui.Text(panel, "PickerTitle", "Pick a case", new Vector2(0, TopBarY), new Vector2(340, 70), 46);
         title.wrap = false;
-        Ui.Button(panel, "Menu", SpriteNames.ButtonBlue, new Vector2(255, TopBarY), new Vector2(170, 84), "Menu", 34).onClick.AddListener(picker.Menu);
+        var menu = Ui.Button(panel, "Menu", SpriteNames.ButtonBlue, new Vector2(255, TopBarY), new Vector2(170, 84), "Menu", 34);
+        menu.onClick.AddListener(picker.Menu);
+        MenuMotion.PopIn(panel.gameObject, [back.gameObject, title.gameObject, menu.gameObject], seconds: 0.5f, apart: 0.1f);
 
         picker.modesInfo = PickerCards.Build(panel, picker, sceneInBuild: name => Runtime.Current.Scenes.BuildList.Any(d => d.Name == name));
 

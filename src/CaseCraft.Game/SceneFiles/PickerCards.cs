@@ -59,28 +59,9 @@ public static class PickerCards
 
     private static MRS_Manager Animate(GameObject card, Vector2 at, int i)
     {
-        var mrs = card.AddComponent<MRS_Manager>();
-        var move = mrs.movementProps;
-        move.isOnEnable = true;
-        move.moveNow = MovementProperties.MoveNow.yes;
-        move.moveFrom = true;
-        move.moveFromPosition = new Vector3(at.X + (at.X <= 0 ? -Ui.Width : Ui.Width), at.Y, 0);
-        move.moveToPosition = new Vector3(at, 0);
-        move.isLocal = true;
-        move.moveTime = 0.55f;
-        move.easeType = MovementProperties.EaseType.easeOutBack;
-        move.startDelay = true;
-        move.startMoveDelay = 0.08f * i;
-
-        var scale = mrs.scaleProps;
-        scale.scaleNow = ScaleProperties.ScaleNow.yes;
-        scale.scaleTo = new Vector3(1.04f, 1.04f, 1f);
-        scale.scaleTime = 0.7f;
-        scale.loopType = ScaleProperties.LoopType.pingPong;
-        scale.randomScaleDelay = true;
-        scale.minScaleDelayValue = 0.4f;
-        scale.maxScaleDelayValue = 2f;
-        return mrs;
+        var offScreen = new Vector3(at.X + (at.X <= 0 ? -Ui.Width : Ui.Width), at.Y, 0);
+        MenuMotion.SlideIn(card, offScreen, new Vector3(at, 0), delay: 0.08f * i);
+        return MenuMotion.Breathe(card, size: 1.04f, pause: 2f, randomPause: true);
     }
 
     private static void PlaySelection(VidivOdir_LevelSelection picker)

@@ -1,6 +1,5 @@
 using CaseCraft.Game.SceneFiles.Kit;
 using System.Numerics;
-using CaseCraft.Engine.Animation;
 using CaseCraft.Engine.Core;
 using CaseCraft.Engine.Rendering;
 using CaseCraft.Engine.UI;
@@ -56,9 +55,11 @@ public static class DiyPanelsBuilder
         Ui.Text(card.transform, "FinalMessage", "Your case is ready\nto show off!", new Vector2(0, 70), new Vector2(470, 110), 38);
         var next = Ui.MakeButton(Ui.Image(card.transform, "Next", DiyContent.ButtonNext, new Vector2(0, -110), new Vector2(300, 110)));
 
-        var pop = new ScaleTrack("Card");
-        pop.Key(0, new Vector3(0.4f, 0.4f, 1), KeyInterpolation.Smooth).Key(0.3f, new Vector3(0.76f, 0.76f, 1), KeyInterpolation.Smooth).Key(0.42f, new Vector3(0.7f, 0.7f, 1));
-        panel.gameObject.AddComponent<Animator>().AddClip(new AnimationClip("Pop", 0.42f).Add(pop), asDefault: true);
+        var pop = MenuMotion.PopIn(panel.gameObject, [card.gameObject], seconds: 0.42f);
+        pop.fromTo = true;
+        pop.scaleFrom = new Vector3(0.4f, 0.4f, 1f);
+        pop.scaleTo = new Vector3(0.7f, 0.7f, 1f);
+        MenuMotion.Breathe(next.gameObject, size: 1.08f, seconds: 0.6f, pause: 0.8f);
         DiySounds.OnShow(panel.gameObject, DiyContent.SoundShine);
         panel.gameObject.SetActive(false);
         return new DiyFinalPanel(panel.gameObject, next);

@@ -42,7 +42,9 @@ public sealed partial class MainMenuScene : SceneDefinition
         var ui = menu.menu_UI;
         var menuPanel = Ui.Background(canvas, "MenuPanel", SpriteNames.MenuBackground, Ui.ScreenCentre).transform;
         ui.menuPanel = menuPanel.gameObject;
-        Ui.Picture(menuPanel, "Logo", SpriteNames.TitleLogo, new Vector2(0, 230), new Vector2(600, 260));
+        var logo = Ui.Picture(menuPanel, "Logo", SpriteNames.TitleLogo, new Vector2(0, 230), new Vector2(600, 260)).gameObject;
+        MenuMotion.PopIn(menuPanel.gameObject, [logo], seconds: 1f, turns: 1);
+        MenuMotion.Float(logo, rise: 14f, seconds: 1.6f, delay: 1f);
         var buttons = Ui.Group(menuPanel, "UiPanel", Vector2.Zero, new Vector2(Ui.Width, Ui.Height)).transform;
         ui.uiPanel = buttons.gameObject;
 
@@ -90,7 +92,9 @@ public sealed partial class MainMenuScene : SceneDefinition
 
     private static void BuildMenuButtons(Transform buttons, VidivOdir_MainMenu menu, MenuDialogue exit, MenuDialogue reset)
     {
-        Ui.Button(buttons, "Play", SpriteNames.Button, new Vector2(0, -10), new Vector2(380, 140), "Play", 60).onClick.AddListener(menu.PlayBtn);
+        var play = Ui.Button(buttons, "Play", SpriteNames.Button, new Vector2(0, -10), new Vector2(380, 140), "Play", 60);
+        play.onClick.AddListener(menu.PlayBtn);
+        MenuMotion.Breathe(play.gameObject);
         Ui.IconButton(buttons, "RateUs", SpriteNames.IconStar, new Vector2(-200, -200), 120, "Rate Us").onClick.AddListener(menu.RateUs);
         Ui.IconButton(buttons, "MoreGames", SpriteNames.IconMore, new Vector2(0, -200), 120, "More Games").onClick.AddListener(menu.MoreFunBtn);
         Ui.IconButton(buttons, "PrivacyPolicy", SpriteNames.IconPrivacy, new Vector2(200, -200), 120, "Privacy").onClick.AddListener(menu.PrivacyPolicy);
