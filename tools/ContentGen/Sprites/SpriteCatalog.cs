@@ -20,5 +20,7 @@ internal static class SpriteCatalog
             .Concat(PaintUiSprites.All())
             .Concat(CelebrationSprites.All())
             .Concat(PromoIcons.All())
-            .Concat(RewardSprites.All());
+            .Concat(RewardSprites.All())
+            .Concat(StyleSprites.All())
+            .Concat(MascotSprites.All());
 }

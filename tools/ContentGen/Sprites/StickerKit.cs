@@ -14,12 +14,15 @@ internal static class StickerKit
     /// <summary>Split ring's centre; the chain and the charm hang straight down from it.</summary>
     public const float RingX = CharmWidth / 2f, RingY = 13, RingRadius = 9;
 
-    public static void Sticker(SKCanvas c, StickerItem item)
+    public static void Sticker(SKCanvas c, StickerItem item) => Place(c, item, StickerSize / 2f, StickerSize / 2f);
+
+    /// <summary>The item as a die-cut sticker with its shadow, centred on (x, y).</summary>
+    public static void Place(SKCanvas c, StickerItem item, float x, float y, float scale = 1, float degrees = 0, float outline = 7)
     {
         using (Layer.Shadow(c, 3, 3, 65))
-        using (Layer.Transform(c, StickerSize / 2f, StickerSize / 2f, 0))
+        using (Layer.Transform(c, x, y, degrees, scale))
         {
-            using (Layer.Filtered(c, Layer.StickerOutline(7)))
+            using (Layer.Filtered(c, Layer.StickerOutline(outline / scale)))
                 item.Draw(c);
             item.Draw(c);
         }
@@ -42,13 +45,7 @@ internal static class StickerKit
         using (Layer.Transform(c, cx - 30, cy - 30, -40))
             c.FillRect(new SKRect(-80, -10, 80, 10), SKColors.White.WithAlpha(70));
         c.FillCircle(cx, plate.Top + 10, 5, Palette.Darken(tint, 0.2f).WithAlpha(90));
-        using (Layer.Shadow(c, 2, 2, 50))
-        using (Layer.Transform(c, cx, cy + 4, 0, 0.72f))
-        {
-            using (Layer.Filtered(c, Layer.StickerOutline(6)))
-                item.Draw(c);
-            item.Draw(c);
-        }
+        Place(c, item, cx, cy + 4, 0.72f, outline: 4.3f);
         c.StrokeCircle(cx, plate.Top + 6, 8, Palette.C("#B9B3C8"), 3.5f);
         c.StrokeCircle(cx, plate.Top + 6, 8, SKColors.White.WithAlpha(140), 1.2f);
         Ring(c);
