@@ -37,6 +37,21 @@ public static class CpuRasterizer
             ref readonly var item = ref list[i];
             if (item.Kind == DrawKind.Text) continue;
             var blend = BlendMode.Alpha;
+            if (item.Mask != null)
+            {
+                int corners = item.Kind == DrawKind.Quad ? 4 : item.VertexCount;
+                var v = verts.Slice(item.VertexStart, corners);
+                if (item.Kind == DrawKind.Quad)
+                {
+                    MaskedTriangle(target, v[0], v[1], v[2], scale, item);
+                    MaskedTriangle(target, v[0], v[2], v[3], scale, item);
+                }
+                else
+                {
+                    for (int k = 0; k + 2 < corners; k += 3) MaskedTriangle(target, v[k], v[k + 1], v[k + 2], scale, item);
+                }
+                continue;
+            }
             if (item.Kind == DrawKind.Quad)
             {
                 for (int k = 0; k < 4; k++) { p[k] = verts[item.VertexStart + k].Position * scale; uv[k] = verts[item.VertexStart + k].Uv; }
@@ -141,6 +156,41 @@ public static class CpuRasterizer
                 float l0 = w0 / area, l1 = w1 / area, l2 = w2 / area;
                 var uv = ua * l0 + ub * l1 + uc * l2;
                 Plot(dst, (row + x) * 4, Sample(texture, uv.X, uv.Y, tintBytes), blend);
+            }
+        }
+    }
+
+    /// <summary>A triangle of a masked layer: its alpha is multiplied by the mask's red at each pixel's mask coordinate.</summary>
+    private static void MaskedTriangle(Texture2D target, in DrawVertex a, in DrawVertex b, in DrawVertex c, Vector2 scale, in DrawItem item)
+    {
+        Vector2 pa = a.Position * scale, pb = b.Position * scale, pc = c.Position * scale;
+        float area = Edge(pa, pb, pc);
+        if (area == 0) return;
+        var (ub, uc, mb, mc) = (b.Uv, c.Uv, b.MaskUv, c.MaskUv);
+        if (area < 0) { (pb, pc) = (pc, pb); (ub, uc) = (uc, ub); (mb, mc) = (mc, mb); area = -area; }
+        int x0 = Math.Max(0, (int)MathF.Floor(MathF.Min(pa.X, MathF.Min(pb.X, pc.X))));
+        int x1 = Math.Min(target.width - 1, (int)MathF.Ceiling(MathF.Max(pa.X, MathF.Max(pb.X, pc.X))));
+        int y0 = Math.Max(0, (int)MathF.Floor(MathF.Min(pa.Y, MathF.Min(pb.Y, pc.Y))));
+        int y1 = Math.Min(target.height - 1, (int)MathF.Ceiling(MathF.Max(pa.Y, MathF.Max(pb.Y, pc.Y))));
+        if (x1 < x0 || y1 < y0) return;
+        target.MarkRowsChanged(target.height - 1 - y1, target.height - 1 - y0);
+        uint tint = item.Tint.ToRgba32();
+        var mask = item.Mask!;
+        for (int y = y0; y <= y1; y++)
+        {
+            int row = (target.height - 1 - y) * target.width;
+            for (int x = x0; x <= x1; x++)
+            {
+                var p = new Vector2(x + 0.5f, y + 0.5f);
+                float w0 = Edge(pb, pc, p), w1 = Edge(pc, pa, p), w2 = Edge(pa, pb, p);
+                if (!Inside(w0, pb, pc) || !Inside(w1, pc, pa) || !Inside(w2, pa, pb)) continue;
+                float l0 = w0 / area, l1 = w1 / area, l2 = w2 / area;
+                var uv = a.Uv * l0 + ub * l1 + uc * l2;
+                var m = a.MaskUv * l0 + mb * l1 + mc * l2;
+                uint texel = Sample(item.Texture, uv.X, uv.Y, tint);
+                uint red = Sample(mask, m.X, m.Y, 0xFFFFFFFF) & 0xFF;
+                uint alpha = ((texel >> 24) * red + 127) / 255;
+                Plot(target.Pixels, (row + x) * 4, (texel & 0x00FFFFFF) | (alpha << 24), BlendMode.Alpha);
             }
         }
     }

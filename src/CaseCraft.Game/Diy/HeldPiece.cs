@@ -114,7 +114,7 @@ public abstract class HeldPiece : Behaviour
 
     /// <summary>Sets the drawing order of everything the piece draws: its sprites and particles
     /// and, for a canvas piece, its own canvases.</summary>
-    protected void SetSortingOrder(int order)
+    protected internal void SetSortingOrder(int order)
     {
         foreach (var r in GetComponentsInChildren<Renderer>(includeInactive: true)) r.sortingOrder = order;
         foreach (var p in GetComponentsInChildren<ParticleEmitter>(includeInactive: true)) p.sortingOrder = order;

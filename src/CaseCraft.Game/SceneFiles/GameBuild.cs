@@ -1,4 +1,5 @@
 using CaseCraft.Game.SceneFiles.Diy;
+using CaseCraft.Game.SceneFiles.Diy.Paint;
 using CaseCraft.Engine.Core;
 
 namespace CaseCraft.Game.SceneFiles;
@@ -21,7 +22,9 @@ public static class GameBuild
         new LevelSelectionScene(),
         new DiyMode1Scene(),
         new DiyMobileMode3Scene(),
+        new DiyMobileMode2Scene(),
         new DiyMobileMode4Scene(),
+        new DiyMobileMode5Scene(),
         new ConsentScene(),
     ];
 }

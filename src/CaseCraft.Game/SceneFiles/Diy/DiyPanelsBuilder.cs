@@ -14,11 +14,11 @@ public sealed record DiyFinalPanel(GameObject Panel, Button Next);
 public static class DiyPanelsBuilder
 {
     /// <summary>
-    /// "FinalPanel": a card below the case with the theme's title on its ribbon and a "Next"
-    /// button, sparkles around the case and confetti, and the shine's chime. It takes every press
-    /// while shown. Inactive.
+    /// "FinalPanel": a card below the case with the title on its ribbon and a "Next" button,
+    /// sparkles around the case and confetti in <paramref name="tint"/>, and the shine's chime.
+    /// It takes every press while shown. Inactive.
     /// </summary>
-    public static DiyFinalPanel FinalPanel(Transform canvas, DiyTheme theme, Vector2 caseAt)
+    public static DiyFinalPanel FinalPanel(Transform canvas, string heading, Color tint, Vector2 caseAt)
     {
         var panel = Ui.Image(canvas, "FinalPanel", null, Ui.ScreenCentre, new Vector2(Ui.Width, Ui.Height));
         panel.color = Color.clear;
@@ -27,21 +27,21 @@ public static class DiyPanelsBuilder
         var sparkles = new DiyParticles(DiyContent.Sparkle)
         {
             Rate = 9, Radius = 170, Cone = 180, SpeedMin = 10, SpeedMax = 40, LifeMin = 0.7f, LifeMax = 1.3f,
-            SizeMin = 30, SizeMax = 64, SizeEnd = 0.2f, Spin = 90, StartColor = theme.SparkleTint, EndColor = Color.white.WithAlpha(0f),
+            SizeMin = 30, SizeMax = 64, SizeEnd = 0.2f, Spin = 90, StartColor = tint, EndColor = Color.white.WithAlpha(0f),
         };
         sparkles.Build(p, "Sparkles", caseAt, playOnAwake: true, seed: 21);
         var confetti = new DiyParticles(DiyContent.Confetti)
         {
             Rate = 26, Radius = 340, Direction = -Vector2.UnitY, Cone = 20, SpeedMin = 60, SpeedMax = 140, Gravity = 60,
             LifeMin = 3f, LifeMax = 4f, SizeMin = 14, SizeMax = 22, Spin = 220, MaxParticles = 140,
-            StartColor = theme.SparkleTint, EndColor = Color.FromHex("#FF9BC8"),
+            StartColor = tint, EndColor = Color.FromHex("#FF9BC8"),
         };
         confetti.Build(p, "Confetti", new Vector2(0, 680), playOnAwake: true, seed: 22);
         // Two big twinkles turning at the case's corners.
         foreach (var (name, offset, size, speed) in new[] { ("TwinkleHigh", new Vector2(-150, 255), 76f, 80f), ("TwinkleLow", new Vector2(150, -225), 58f, -110f) })
         {
             var twinkle = Ui.Picture(p, name, DiyContent.Sparkle, caseAt + offset, new Vector2(size, size));
-            twinkle.color = theme.SparkleTint;
+            twinkle.color = tint;
             var spin = twinkle.gameObject.AddComponent<ObjectRotator>();
             spin.RotateAxis = ObjectRotator.Axis.Z;
             spin.RotarSpeed = speed;
@@ -50,7 +50,7 @@ public static class DiyPanelsBuilder
         var card = Ui.Picture(p, "Card", DiyContent.FinalPanel, new Vector2(0, -440), new Vector2(620, 560));
         card.transform.localScale = new Vector3(0.7f, 0.7f, 1f);
         // The ribbon's text area is 130..490 across and 44..104 down from the top of the card.
-        var title = Ui.Text(card.transform, "FinalTitle", theme.FinalTitle, new Vector2(0, 206), new Vector2(360, 60), 40, Color.white);
+        var title = Ui.Text(card.transform, "FinalTitle", heading, new Vector2(0, 206), new Vector2(360, 60), 40, Color.white);
         title.wrap = false;
         Ui.Text(card.transform, "FinalMessage", "Your case is ready\nto show off!", new Vector2(0, 70), new Vector2(470, 110), 38);
         var next = Ui.MakeButton(Ui.Image(card.transform, "Next", DiyContent.ButtonNext, new Vector2(0, -110), new Vector2(300, 110)));

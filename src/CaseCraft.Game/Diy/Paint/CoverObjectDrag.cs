@@ -1,0 +1,115 @@
+using System.Numerics;
+using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Physics2D;
+using CaseCraft.Engine.Rendering;
+using CaseCraft.Engine.UI;
+
+namespace CaseCraft.Game.Diy.Paint;
+
+/// <summary>
+/// A piece placed on the case — a sticker copy — or the keychain piece. A sticker moves under
+/// the case's item parent at its first drag step and stays where it is dropped; the keychain
+/// ("Keychain") keeps its parent and, once its trigger touches the stick ("KeyChainStick"),
+/// hangs there: the stick's first child shows the keychain's picture and the piece goes.
+/// The first drag reveals the size-slider hint and hides the sticker hint.
+/// </summary>
+public sealed class CoverObjectDrag : HeldPiece
+{
+    /// <summary>A scene value that nothing consults.</summary>
+    public int totalTriggers;
+
+    /// <summary>Local position after the last drag step; the piece is put back there on release.</summary>
+    public Vector2 Dragpos;
+
+    /// <summary>Set when the piece starts; nothing consults it.</summary>
+    public bool restPos;
+
+    /// <summary>Not set by this behaviour.</summary>
+    public Vector3 StartPosi;
+
+    /// <summary>Every 2D box collider of the scene when the piece starts.</summary>
+    public List<BoxCollider2D> boxColliders = new();
+
+    /// <summary>The piece's parent when it starts.</summary>
+    public GameObject? ObjParent;
+
+    public int didTrigger;
+    public bool inTrigger;
+
+    private bool IsKeychain => gameObject.name == PaintNames.Keychain;
+
+    protected override void Start()
+    {
+        ObjParent = transform.parent?.gameObject;
+        restPos = true;
+        FindParts();
+        boxColliders.AddRange(GameObject.FindObjectsOfType<BoxCollider2D>());
+    }
+
+    protected override void OnEnable()
+    {
+        didTrigger = 0;
+        if (boxCollider != null) boxCollider.enabled = true;
+        if (m_Animator != null) m_Animator.enabled = false;
+        if (pingPong != null) pingPong.enabled = true;
+    }
+
+    protected override void OnDisable() => DisableObjects();
+
+    /// <summary>Enables or disables every scene collider gathered at start, except the piece's own.</summary>
+    public void ColliderManager(bool isTrue) => SetCollidersExcept(boxColliders, boxCollider, isTrue);
+
+    public void DisableObjects()
+    {
+        if (boxCollider != null) boxCollider.enabled = false;
+    }
+
+    /// <summary>Shows the piece again (for a scene binding such as an animation event).</summary>
+    public void EnableObject() => gameObject.SetActive(true);
+
+    protected override void OnPointerDown()
+    {
+        Lift();
+        // A press without a drag step leaves the piece where it is.
+        var local = transform.localPosition;
+        Dragpos = new Vector2(local.X, local.Y);
+    }
+
+    protected override void OnPointerDrag()
+    {
+        var ui = DIyPhoneMode2.DiyMobileMode2?.Ui_Element;
+        var itemParent = ui?.ItemParent;
+        if (itemParent != null && !IsKeychain && transform.parent != itemParent.transform)
+            transform.SetParent(itemParent.transform, worldPositionStays: true);
+        FollowPointer();
+        var local = transform.localPosition;
+        Dragpos = new Vector2(local.X, local.Y);
+        ui?.SliderHandGesture?.SetActive(true);
+        ui?.StickerHandGesture?.SetActive(false);
+    }
+
+    protected override void OnPointerUp()
+    {
+        Settle();
+        if (!IsKeychain) transform.localPosition = new Vector3(Dragpos, 0f);
+    }
+
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (other.gameObject.name != PaintNames.KeyChainStick || !IsKeychain) return;
+        var stick = other.transform;
+        if (stick.childCount == 0) return;
+        var hung = stick.GetChild(0).gameObject;
+        var picture = hung.GetComponent<Image>();
+        if (picture != null) picture.sprite = OwnSprite();
+        hung.SetActive(true);
+        gameObject.SetActive(false);
+    }
+
+    protected override void OnTriggerStay2D(Collider2D other) => inTrigger = true;
+
+    protected override void OnTriggerExit2D(Collider2D other) => inTrigger = false;
+
+    private Sprite? OwnSprite() =>
+        GetComponent<Image>()?.sprite ?? GetComponent<SpriteRenderer>()?.sprite ?? GetComponentInChildren<Image>()?.sprite;
+}

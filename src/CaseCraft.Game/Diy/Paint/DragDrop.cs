@@ -1,0 +1,55 @@
+using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Physics2D;
+
+namespace CaseCraft.Game.Diy.Paint;
+
+/// <summary>
+/// A draggable piece of the painting scene. It rests at its start place, lifts while held and
+/// snaps back when released. A sticker tile ("Sticker") whose trigger enters the case's trigger
+/// ("ColorCover") leaves a copy of itself at the centre of the case's colour layer, which the
+/// player then moves with <see cref="CoverObjectDrag"/>; the tile itself jumps back to where it
+/// was first pressed and keeps following the pointer until released.
+/// </summary>
+public sealed class DragDrop : RestingTool
+{
+    // One copy per press: after its jump back the held tile comes over the case again.
+    private bool _placedThisPress;
+
+    protected override void OnPointerDown()
+    {
+        _placedThisPress = false;
+        base.OnPointerDown();
+    }
+
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (other.gameObject.name != PaintNames.ColorCover || gameObject.name != PaintNames.Sticker) return;
+        var layer = DIyPhoneMode2.DiyMobileMode2?.Ui_Element.CoverColor;
+        if (layer == null || _placedThisPress) return;
+        _placedThisPress = true;
+        Place(layer.transform);
+        if (isPosAssigned) transform.localPosition = new System.Numerics.Vector3(InitialPosition, 0f);
+    }
+
+    /// <summary>The copy sits at the case's centre at unit scale and is moved by its own placed-piece drag from now on.</summary>
+    private void Place(Transform layer)
+    {
+        var copy = Instantiate(gameObject);
+        copy.transform.SetParent(layer, worldPositionStays: true);
+        copy.transform.localScale = System.Numerics.Vector3.One;
+        copy.transform.localPosition = System.Numerics.Vector3.Zero;
+        var placed = copy.AddComponent<CoverObjectDrag>();
+        placed.isCanvasObject = true;
+        placed.downSortingOrder = downSortingOrder;
+        placed.upSortinggOrder = upSortinggOrder;
+        // The tile was copied while held; the copy rests.
+        placed.SetSortingOrder(upSortinggOrder);
+        // The copy's tile drag goes at once, so that it neither places copies of its own nor,
+        // when it is removed at the end of the frame, takes the copy's collider with it.
+        var tileDrag = copy.GetComponent<DragDrop>()!;
+        tileDrag.enabled = false;
+        Destroy(tileDrag);
+        var collider = copy.GetComponent<BoxCollider2D>();
+        if (collider != null) collider.enabled = true;
+    }
+}

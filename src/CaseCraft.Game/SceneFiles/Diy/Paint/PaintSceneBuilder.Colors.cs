@@ -1,0 +1,81 @@
+using System.Numerics;
+using CaseCraft.Engine.Content;
+using CaseCraft.Engine.Core;
+using CaseCraft.Engine.UI;
+using CaseCraft.Game.Diy;
+using CaseCraft.Game.Diy.Paint;
+using CaseCraft.Game.SceneFiles.Kit;
+
+namespace CaseCraft.Game.SceneFiles.Diy.Paint;
+
+public static partial class PaintSceneBuilder
+{
+    public const int GridColumns = 6;
+    public const float SwatchSize = 92f;
+    public static readonly Vector2 SwatchPitch = new(106, 108);
+
+    /// <summary>The name of colour button <paramref name="index"/>, in grid order.</summary>
+    public static string ColorItemName(int index) => $"ColorItem_{index:00}";
+
+    /// <summary>Where colour button <paramref name="index"/> sits on its table's tray: two rows, left to right, top row first.</summary>
+    public static Vector2 SwatchAt(int index, int count)
+    {
+        int rows = (count + GridColumns - 1) / GridColumns;
+        int row = index / GridColumns, column = index % GridColumns;
+        return new Vector2((column - (GridColumns - 1) / 2f) * SwatchPitch.X, 20 + ((rows - 1) / 2f - row) * SwatchPitch.Y);
+    }
+
+    /// <summary>
+    /// The colour step: the grid of colours on its tray with the tap hint on the first, the
+    /// button that leads on to the stickers (shown 3 s after a colour is applied) and the palette
+    /// button that brings the grid back for another colour.
+    /// </summary>
+    private static DiyTable BuildColorPanel(Transform shop, DIyPhoneMode2 controller, PaintTheme theme)
+    {
+        var ui = controller.Ui_Element;
+        var table = Table(shop, "ColorPanel", PaintContent.TableColor, shown: true,
+            "Tap a colour for your case!", "Rub the case to paint it on!");
+        var grid = Ui.Group(table.Tray, "CoverColorScroller", Vector2.Zero, TableSize).gameObject;
+        ui.CoverColorScroller = grid;
+        var tip = table.Tip;
+        for (int i = 0; i < theme.ColorCount; i++)
+        {
+            var item = Swatch(grid.transform, ColorItemName(i), SwatchAt(i, theme.ColorCount), Content.Sprite(theme.ColorIcon(i)),
+                PaintThemes.VideoLocked.Contains(i));
+            item.itemBtn!.onClick.AddListener(() => { if (!item.isLocked) tip.ShowInstruction(1); });
+        }
+        ui.HandGesture = TapHand(table.Root.transform, "HandGesture", SwatchAt(0, theme.ColorCount) + new Vector2(0, -20));
+
+        var row = ButtonRowAt - TableAt;
+        ui.IntialStartbtn = StepButton(table.Root.transform, "IntialStartbtn", "Next", row + new Vector2(120, 0)).gameObject;
+        // The palette button comes with the start button: it brings the grid back for another colour.
+        var palette = Ui.IconButton(ui.IntialStartbtn.transform, "ChangeColor", PaintContent.StepColor, new Vector2(-270, 0), 104f);
+        palette.onClick.AddListener(() => controller.OnNextPanel(grid));
+        return table;
+    }
+
+    /// <summary>
+    /// A colour button: the colour's round swatch ("Icon") in a white ring and, for a
+    /// video-locked colour, a video badge ("Video"), hidden until the controller shows the badges.
+    /// </summary>
+    private static DiyItemInfo Swatch(Transform parent, string name, Vector2 at, Engine.Rendering.Sprite? icon, bool videoLock)
+    {
+        var ring = Ui.Image(parent, name, PaintContent.Swatch, at, new Vector2(SwatchSize + 10, SwatchSize + 10));
+        var button = ring.gameObject.AddComponent<Button>();
+        button.targetGraphic = ring;
+        button.onClick.AddListener(DiySounds.PlayTap);
+        var face = Ui.Image(ring.transform, "Icon", null, Vector2.Zero, new Vector2(SwatchSize, SwatchSize));
+        face.raycastTarget = false;
+        face.sprite = icon;
+        var badge = Ui.Picture(ring.transform, "Video", DiyContent.BadgeVideo, new Vector2(SwatchSize / 2 - 8, SwatchSize / 2 - 8), new Vector2(44, 44));
+        badge.gameObject.SetActive(false);
+
+        var item = ring.gameObject.AddComponent<DiyItemInfo>();
+        item.Videoslot = badge.gameObject;
+        item.itemBtn = button;
+        item.itemIcon = face;
+        item.isLocked = videoLock;
+        item.videoLock = videoLock;
+        return item;
+    }
+}

@@ -1,0 +1,32 @@
+using CaseCraft.Engine.Ads;
+using CaseCraft.Game.Players;
+
+namespace CaseCraft.Game.Tests.SceneFiles.Diy.Paint;
+
+/// <summary>The desktop smoke script of the mode, kept playable: headless, its shots are only logged.</summary>
+public class PaintScriptTests
+{
+    public const string ScriptName = "diymobilemode2.script";
+
+    public static string ScriptPath()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            var path = Path.Combine(dir.FullName, "tests", "CaseCraft.Game.Tests", "SceneFiles", "Diy", "Paint", ScriptName);
+            if (File.Exists(path)) return path;
+        }
+        throw new FileNotFoundException("The smoke script is not beside the tests", ScriptName);
+    }
+
+    [Fact]
+    public void TheSmokeScriptPlaysTheWholeModeAndEveryCheckInItHolds()
+    {
+        using var p = new PaintModePlayer(network: n => n.FillMode = FillMode.Never);
+
+        p.Host.RunScript(File.ReadAllLines(ScriptPath()));
+
+        Assert.True(p.Host.LogContains(PaintModePlayer.NextScene));
+        Assert.Equal(3, p.Placed.Count);
+        Assert.True(p.IsShown("HungKeychain"));
+    }
+}
