@@ -177,7 +177,7 @@ public sealed class PaintModePlayer : IDisposable
         Ads.FillPendingNow();
         Host.Step();
         Host.Click("Next");
-        Host.RunUntil(() => Host.LogContains(NextScene) || Host.ActiveScene == NextScene, 6f, $"the load of '{NextScene}'");
+        Host.RunUntil(() => Host.ActiveScene == NextScene, 6f, $"the load of '{NextScene}'");
     }
 
     /// <summary>The whole mode: a free colour rubbed all over, two stickers (one moved and sized), a keychain, the celebration, Next.</summary>

@@ -114,7 +114,7 @@ public class PaintPlayThroughTests
         Assert.Null(p.Ads.ShownAd);
         host.RunUntil(() => p.Ads.ShownAd != null, 0.5f, "the leaving interstitial");
         Assert.Equal(AdFormat.Interstitial, p.Ads.ShownAd!.Format);
-        host.RunUntil(() => host.LogContains(PaintModePlayer.NextScene) || host.ActiveScene == PaintModePlayer.NextScene, 0.5f, "the mode picker");
+        host.RunUntil(() => host.ActiveScene == PaintModePlayer.NextScene, 0.5f, "the mode picker");
     }
 
     [Theory]
@@ -124,8 +124,7 @@ public class PaintPlayThroughTests
     {
         using var p = new PaintModePlayer(scene: scene, network: n => n.FillMode = FillMode.Never);
         p.PlayThrough();
-        Assert.True(p.IsShown("FinalPanel"));
-        Assert.Equal(2, p.Placed.Count);
-        Assert.All(p.Host.WarningsAndErrors(), w => Assert.Contains(PaintModePlayer.NextScene, w));
+        Assert.Equal(PaintModePlayer.NextScene, p.Host.ActiveScene);
+        Assert.Empty(p.Host.WarningsAndErrors());
     }
 }

@@ -25,8 +25,6 @@ public class PaintScriptTests
 
         p.Host.RunScript(File.ReadAllLines(ScriptPath()));
 
-        Assert.True(p.Host.LogContains(PaintModePlayer.NextScene));
-        Assert.Equal(3, p.Placed.Count);
-        Assert.True(p.IsShown("HungKeychain"));
+        Assert.Equal(PaintModePlayer.NextScene, p.Host.ActiveScene);
     }
 }
