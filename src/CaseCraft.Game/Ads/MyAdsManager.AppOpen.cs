@@ -10,11 +10,14 @@ public sealed partial class MyAdsManager
     /// <summary>An app-open ad is held and was loaded less than 4 hours ago.</summary>
     private bool IsAdAvailable => appOpenAd != null && (UtcNow() - loadTime).TotalHours < AppOpenAdLifetimeHours;
 
-    /// <summary>Loads an app-open ad unless a fresh one is held; a failed load is logged and not retried. Runs before initialisation too.</summary>
+    /// <summary>
+    /// Loads an app-open ad unless a fresh one is held; a failed load is logged and not retried.
+    /// Runs before initialisation too, but not while the consent panel waits for an answer.
+    /// </summary>
     public void LoadAdnetAppOpenAd()
     {
         if (OffMainThread(LoadAdnetAppOpenAd)) return;
-        if (IsAdAvailable) return;
+        if (IsAdAvailable || ConsentPanelWaiting()) return;
         AppOpenAd.Load(AdnetAppOpenId, AdOrientation.Portrait, CreateAdRequest(), OnAppOpenAdLoaded);
     }
 

@@ -18,10 +18,12 @@ public sealed partial class MyAdsManager
         // it would leave without a closed event and the game would stay muted. Its own close
         // asks for the next one.
         if (interstitialAd != null && _network.ShownAd?.Ad == interstitialAd) return;
+        CancelRetry(_interstitialRetry);
         isAdnetInterstitialAvailable = false;
         interstitialAd?.Destroy();
         interstitialAd = new InterstitialAd(AdnetInterstitialID);
         interstitialAd.Loaded += OnInterstitialLoaded;
+        interstitialAd.LoadFailed += OnInterstitialLoadFailed;
         interstitialAd.ShowFailed += OnInterstitialFailedToShow;
         interstitialAd.Closed += OnInterstitialClosed;
         interstitialAd.LoadAd(CreateAdRequest());
@@ -45,6 +47,7 @@ public sealed partial class MyAdsManager
     {
         if (OffMainThread(OnInterstitialLoaded)) return;
         isAdnetInterstitialAvailable = true;
+        _interstitialRetry.Succeeded();
     }
 
     private void OnInterstitialClosed()

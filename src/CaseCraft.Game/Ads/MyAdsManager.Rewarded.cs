@@ -32,9 +32,14 @@ public sealed partial class MyAdsManager
         if (!isAdnetInitialized) return;
         isAdnetRewardedAvailable = false;
         // A dropped object still loading must not report a video this manager does not hold.
-        if (rewardedAd != null) rewardedAd.Loaded -= OnRewardedLoaded;
+        if (rewardedAd != null)
+        {
+            rewardedAd.Loaded -= OnRewardedLoaded;
+            rewardedAd.LoadFailed -= OnRewardedLoadFailed;
+        }
         rewardedAd = new RewardedAd(AdnetRVId);
         rewardedAd.Loaded += OnRewardedLoaded;
+        rewardedAd.LoadFailed += OnRewardedLoadFailed;
         rewardedAd.ShowFailed += OnRewardedFailedToShow;
         rewardedAd.Closed += OnRewardClosed;
         rewardedAd.RewardEarned += OnRewardEarned;
@@ -47,6 +52,7 @@ public sealed partial class MyAdsManager
     {
         if (OffMainThread(RequestAdnetRewardedAd)) return;
         if (!isAdnetInitialized) return;
+        CancelRetry(_rewardedRetry);
         isAdnetRewardedAvailable = false;
         if (rewardedAd != null) rewardedAd.LoadAd(CreateAdRequest());
         else InitializeAdnetRewardedAd();
@@ -70,6 +76,7 @@ public sealed partial class MyAdsManager
     {
         if (OffMainThread(OnRewardedLoaded)) return;
         isAdnetRewardedAvailable = true;
+        _rewardedRetry.Succeeded();
     }
 
     private void OnRewardedOpened()

@@ -6,8 +6,10 @@ using CaseCraft.Engine.Core;
 namespace CaseCraft.Game.Ads;
 
 /// <summary>
-/// The one gateway of the process to the ads SDK. It initialises the SDK 2 s after it starts,
-/// then keeps a banner, an interstitial and a rewarded video loaded, shows them on request,
+/// The one gateway of the process to the ads SDK. It initialises the SDK 2 s after it starts (or
+/// once the first-run consent panel is answered, if that is later), then keeps a banner, an
+/// interstitial and a rewarded video loaded (failed loads of the last two are retried with a
+/// capped exponential back-off), shows them on request,
 /// silences the game while an interstitial or a rewarded video covers it, and tells the game
 /// one second after a rewarded video's reward was earned. It survives scene loads; a manager
 /// brought by a later scene destroys its own object. All of its work runs on the main thread:
@@ -131,6 +133,8 @@ public sealed partial class MyAdsManager : Behaviour
     private IEnumerator<Wait> AdsInitialization()
     {
         yield return Wait.ForSeconds(2f);
+        // No ad is requested while the first-run consent panel waits for the player's answer.
+        yield return Wait.Until(() => !ConsentPanelWaiting());
         MobileAds.PauseGameWhileAdShown = true;
         MobileAds.Initialize(HandleInitCompleteAction);
         yield return Wait.ForFrame;
@@ -146,6 +150,10 @@ public sealed partial class MyAdsManager : Behaviour
             ShowBanner();
         });
     }
+
+    /// <summary>True while a consent panel is on screen; it goes away when the player answers either way.</summary>
+    public static bool ConsentPanelWaiting() =>
+        GameObject.FindObjectOfType<Menus.Kiv_ConsentScript>() is { dialog.activeInHierarchy: true };
 
     private AdRequest CreateAdRequest()
     {

@@ -45,12 +45,14 @@ public class InterstitialTests
         w.Ready();
         Assert.False(w.Manager.IsInterstitialAvailable());
         int loads = w.Requests(AdFormat.Interstitial);
-        w.Host.RunSeconds(5f);
-        Assert.Equal(loads, w.Requests(AdFormat.Interstitial));
 
+        // Before the retry of the failed load is due.
         w.Manager.ShowInterstitialAds();
         Assert.Null(w.Shown);
         Assert.True(w.GameAudible);
+        Assert.Equal(loads + 1, w.Requests(AdFormat.Interstitial));
+        // The load it started makes the waiting retry pointless.
+        w.Host.RunSeconds(5f);
         Assert.Equal(loads + 1, w.Requests(AdFormat.Interstitial));
 
         w.Network.FillPendingNow();
