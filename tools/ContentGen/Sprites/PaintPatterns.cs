@@ -17,9 +17,14 @@ internal static class PaintPatterns
         Soft.Oval(c, 110, 170, 150, 240, SKColors.White.WithAlpha(60), 50);
     }
 
+    /// <summary>
+    /// A diagonal blend whose colours change over the middle of the case, so the round swatch, which shows only
+    /// the middle, still shows the whole blend.
+    /// </summary>
     public static void Gradient(SKCanvas c, params SKColor[] colours)
     {
-        c.FillRect(Full, SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(W, H), colours, SKShaderTileMode.Clamp));
+        var positions = colours.Select((_, i) => 0.28f + 0.44f * i / (colours.Length - 1)).ToArray();
+        c.FillRect(Full, SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(W, H), colours, positions, SKShaderTileMode.Clamp));
         Soft.Oval(c, 110, 170, 150, 240, SKColors.White.WithAlpha(45), 50);
     }
 

@@ -21,7 +21,7 @@ internal static class PaintUiSprites
         yield return new("paint_eraser", EraserSize, EraserSize,
             "rubbing stamp: white, fully opaque to radius 24, fading smoothly to clear at radius 48", Eraser);
         yield return ToolSprites.Tool("paint_brush_tool", 140, 260, "paint brush, bristles down: pink handle, silver ferrule, paint-dipped tip at (70, 246)", Brush);
-        yield return new("keychain_stick", 60, 120, "keychain loop at the case's corner: lilac cord from a clip at the top to a silver ring centred at (30, 100)", KeychainStick);
+        yield return new("keychain_stick", 60, 120, "keychain strap at the case's corner: stitched lilac strap and silver clamp, ring centred at (30, 98)", KeychainStick);
         yield return new("hand_gesture", 140, 160, "tap hint: white cartoon hand pointing up, fingertip at (56, 30), pink tap ripples", HandGesture);
         yield return new("hand_sliding", 220, 160, "rub hint: pointing hand, fingertip at (120, 42), on a two-headed pink swoosh", HandSliding);
         foreach (var (step, what, table, accent, glyph) in Steps)
@@ -88,31 +88,25 @@ internal static class PaintUiSprites
         StickerKit.Gloss(c, 62, 222, 4, 7, 15);
     }
 
+    /// <summary>A stitched strap folded over a silver clamp, with a ring below for the charm's split ring.</summary>
     private static void KeychainStick(SKCanvas c)
     {
-        using (Layer.Shadow(c, 2, 2, 55))
+        var strap = new SKRect(20, 4, 40, 80);
+        using (Layer.Shadow(c, 2, 2, 60))
         {
-            using var cord = new SKPath();
-            cord.MoveTo(26, 18);
-            cord.CubicTo(6, 44, 12, 80, 30, 92);
-            cord.CubicTo(48, 80, 54, 44, 34, 18);
-            c.Stroke(cord, C("#B7A2F0"), 10);
-            c.FillRound(new SKRect(18, 4, 42, 24), 7, CanvasExtensions.Vertical(4, 24, C("#E4E1EC"), C("#B9B4C8")));
-            c.StrokeCircle(30, 100, 11, C("#A9A2BC"), 4.5f);
+            c.FillRound(strap, 9, CanvasExtensions.Horizontal(strap.Left, strap.Right, C("#CDB8FF"), C("#B7A2F0"), C("#9B82E8")));
+            c.StrokeCircle(30, 98, 13, C("#A9A2BC"), 5);
+            c.FillRound(new SKRect(17, 70, 43, 86), 5, CanvasExtensions.Vertical(70, 86, C("#F4F2F8"), C("#B9B4C8")));
         }
-        using var strands = new SKPath();
-        strands.MoveTo(26, 20);
-        strands.CubicTo(6, 44, 12, 80, 30, 92);
-        strands.CubicTo(48, 80, 54, 44, 34, 20);
-        using var twist = new SKPaint
+        using var stitch = new SKPaint
         {
-            IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3, StrokeCap = SKStrokeCap.Round, Color = SKColors.White.WithAlpha(130),
-            PathEffect = SKPathEffect.CreateDash([5, 6], 0),
+            IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.8f, StrokeCap = SKStrokeCap.Round,
+            Color = SKColors.White.WithAlpha(190), PathEffect = SKPathEffect.CreateDash([5, 4], 0),
         };
-        c.DrawPath(strands, twist);
-        c.FillRound(new SKRect(22, 8, 38, 12), 2, SKColors.White.WithAlpha(170));
-        using var glint = Shapes.Arc(30, 100, 11, 200, 80);
-        c.Stroke(glint, SKColors.White.WithAlpha(220), 1.6f);
+        c.DrawRoundRect(CaseShape.Grow(strap, -4), 5, 5, stitch);
+        c.Line(21, 78, 39, 78, C("#9A94AE"), 1.5f);
+        using var glint = Shapes.Arc(30, 98, 13, 200, 80);
+        c.Stroke(glint, SKColors.White.WithAlpha(220), 1.8f);
     }
 
     private static void HandGesture(SKCanvas c)

@@ -237,15 +237,19 @@ internal static class SweetStickers
     private static void Macaron(SKCanvas c)
     {
         SKColor shell = C("#C9B0FF"), edge = C("#A68AE8");
-        c.FillRound(new SKRect(-54, 4, 54, 44), 20, Vertical(4, 44, shell, edge));
-        c.FillRound(new SKRect(-50, -8, 50, 10), 9, C("#FFF4E6"));
-        c.FillRound(new SKRect(-54, -44, 54, -2), 21, Vertical(-44, -2, Lighten(shell, 0.3f), shell));
-        var rng = new Rng(6104);
-        for (float x = -48; x <= 48; x += 7)
-        {
-            c.FillCircle(x, -3 + rng.Range(-1, 1), 3.4f, edge);
-            c.FillCircle(x + 3, 5 + rng.Range(-1, 1), 3.4f, edge);
-        }
-        StickerKit.Gloss(c, -24, -30, 14, 5, -8);
+        c.FillRound(new SKRect(-54, 14, 54, 46), 18, Vertical(14, 46, shell, edge));
+        Feet(c, 14, edge);
+        c.FillRound(new SKRect(-52, -4, 52, 12), 8, C("#FFF4E6"));
+        Feet(c, -6, edge);
+        c.FillRound(new SKRect(-54, -46, 54, -8), 20, Vertical(-46, -8, Lighten(shell, 0.3f), shell));
+        StickerKit.Gloss(c, -24, -32, 14, 5, -8);
+    }
+
+    /// <summary>The ruffled "feet" along a macaron shell's edge at <paramref name="y"/>.</summary>
+    private static void Feet(SKCanvas c, float y, SKColor edge)
+    {
+        c.FillRound(new SKRect(-52, y - 3, 52, y + 3), 3, edge);
+        for (float x = -48; x <= 48; x += 6)
+            c.FillCircle(x, y + ((int)((x + 48) / 6) % 2 == 0 ? -1.5f : 1.5f), 3.2f, Lighten(edge, 0.15f));
     }
 }
