@@ -1,3 +1,4 @@
+using System.Globalization;
 using CaseCraft.Engine.Core;
 using CaseCraft.Engine.Input;
 
@@ -6,6 +7,8 @@ namespace CaseCraft.Engine.UI;
 /// <summary>
 /// A one-line text field: a press focuses it, typing adds characters up to the limit, backspace
 /// removes the last one, enter or a press elsewhere ends the edit. Shows the placeholder while empty.
+/// A character is what the player sees as one (a text element: an emoji with its modifiers, a
+/// letter with its accents), so neither backspace nor the limit ever splits one.
 /// </summary>
 public sealed class InputField : Behaviour, IPointerClickHandler
 {
@@ -34,7 +37,19 @@ public sealed class InputField : Behaviour, IPointerClickHandler
 
     public void SetTextWithoutNotify(string value) => _text = Limit(value ?? string.Empty);
 
-    private string Limit(string v) => characterLimit > 0 && v.Length > characterLimit ? v[..characterLimit] : v;
+    private string Limit(string v)
+    {
+        if (characterLimit <= 0 || v.Length <= characterLimit) return v;
+        var elements = new StringInfo(v);
+        return elements.LengthInTextElements > characterLimit ? elements.SubstringByTextElements(0, characterLimit) : v;
+    }
+
+    private static string WithoutLastElement(string v)
+    {
+        if (v.Length == 0) return v;
+        int[] starts = StringInfo.ParseCombiningCharacters(v);
+        return v[..starts[^1]];
+    }
 
     public void OnPointerClick(PointerEventData data)
     {
@@ -58,7 +73,7 @@ public sealed class InputField : Behaviour, IPointerClickHandler
         {
             var keys = rt.Keyboard;
             var t = _text;
-            for (int i = 0; i < keys.Backspaces && t.Length > 0; i++) t = t[..^1];
+            for (int i = 0; i < keys.Backspaces && t.Length > 0; i++) t = WithoutLastElement(t);
             foreach (var ch in keys.Typed)
                 if (!char.IsControl(ch)) t += ch;
             text = t;
