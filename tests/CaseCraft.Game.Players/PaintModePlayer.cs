@@ -151,7 +151,7 @@ public sealed class PaintModePlayer : IDisposable
         Host.RunSeconds(0.5f);
     }
 
-    public IReadOnlyList<GameObject> Keychains => Host.Get("KeychainPanel").GetComponentsInChildren<CoverObjectDrag>().Select(d => d.gameObject).ToList();
+    public IReadOnlyList<GameObject> Keychains => Host.Get("KeychainPanel").GetComponentsInChildren<CoverObjectDrag>(includeInactive: true).Select(d => d.gameObject).ToList();
 
     /// <summary>Carries keychain <paramref name="index"/> to the cord at the case's corner.</summary>
     public void HangKeychain(int index)
