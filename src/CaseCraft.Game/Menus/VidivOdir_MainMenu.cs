@@ -30,7 +30,10 @@ public sealed class VidivOdir_MainMenu : Behaviour
         Input.multiTouchEnabled = false;
     }
 
-    public void PlayBtn() => StartCoroutine(LoadScene());
+    public void PlayBtn() => StartCoroutine(LoadScene(NextScene));
+
+    /// <summary>The style selection, through the same loading bar as Play.</summary>
+    public void StylesBtn() => StartCoroutine(LoadScene(Scenes.ModeSelection));
 
     public void RateUs() => Application.OpenURL(GameSettings.Instance.StorePageUrl);
 
@@ -50,7 +53,7 @@ public sealed class VidivOdir_MainMenu : Behaviour
         VidivOdir_SaveLoad.LoadProgress();
     }
 
-    private IEnumerator<Wait> LoadScene()
+    private IEnumerator<Wait> LoadScene(Scenes target)
     {
         menu_UI.uiPanel?.SetActive(false);
         var bar = menu_UI.fillBar;
@@ -63,6 +66,6 @@ public sealed class VidivOdir_MainMenu : Behaviour
             if (bar != null) bar.fillAmount = fill;
             yield return Wait.ForFrame;
         }
-        SceneManager.LoadScene(NextScene.ToString());
+        SceneManager.LoadScene(target.ToString());
     }
 }

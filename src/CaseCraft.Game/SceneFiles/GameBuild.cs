@@ -19,7 +19,9 @@ public static class GameBuild
     [
         new SplashScene(),
         new MainMenuScene(),
+        new Styles.ModeSelectionScene(),
         new LevelSelectionScene(),
+        new Styles.IndianStyleScene(),
         new DiyMode1Scene(),
         new DiyMobileMode3Scene(),
         new DiyMobileMode2Scene(),

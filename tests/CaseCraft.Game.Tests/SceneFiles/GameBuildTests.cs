@@ -45,7 +45,8 @@ public class GameBuildTests
     public void EveryControlHasItsOwnNameAndDoesSomething(string scene)
     {
         using var host = new GameHost(GameBuild.Scenes);
-        host.Start(scene);
+        // One frame, so that the bindings controllers make when they start count too.
+        host.Start(scene).Step();
 
         var buttons = GameObject.FindObjectsOfType<Button>(includeInactive: true);
         var fields = GameObject.FindObjectsOfType<InputField>(includeInactive: true);

@@ -3,7 +3,7 @@ using CaseCraft.Engine.Rendering;
 
 namespace CaseCraft.Game.SceneFiles.Diy;
 
-/// <summary>The three scenes that run the cleaning-and-cover controller.</summary>
+/// <summary>The scenes that run the cleaning-and-cover controller.</summary>
 public static class DiyThemes
 {
     /// <summary>
@@ -29,5 +29,12 @@ public static class DiyThemes
     {
         FoamTint = Color.FromHex("#F4FFF2"),
         SparkleTint = Color.FromHex("#FFF2A8"),
+    };
+
+    /// <summary>The festival style's collection: mandala, paisley, rangoli and marigold covers.</summary>
+    public static DiyTheme Festival { get; } = new("IndianStyle", "bg_diy_d", "case_base_d", "cover_d", "Festive and bright!")
+    {
+        FoamTint = Color.FromHex("#FFF6E8"),
+        SparkleTint = Color.FromHex("#FFC94A"),
     };
 }

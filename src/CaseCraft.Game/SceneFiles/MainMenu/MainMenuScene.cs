@@ -17,7 +17,7 @@ namespace CaseCraft.Game.SceneFiles;
 /// "SettingsClose"), "Profile" (opens "ProfilePanel": "NameInput", "Avatar_0".."Avatar_5",
 /// "ProfileClose"), "DailyButton" (opens "DailyRewards", which also opens by itself on a new
 /// day's first visit, see <see cref="DailyRewardsBuilder"/>). "CoinsText" shows the coins; Play
-/// shows "LoadingPanel".
+/// and "Styles" show "LoadingPanel".
 /// </summary>
 public sealed partial class MainMenuScene : SceneDefinition
 {
@@ -95,9 +95,10 @@ public sealed partial class MainMenuScene : SceneDefinition
         var play = Ui.Button(buttons, "Play", SpriteNames.Button, new Vector2(0, -10), new Vector2(380, 140), "Play", 60);
         play.onClick.AddListener(menu.PlayBtn);
         MenuMotion.Breathe(play.gameObject);
-        Ui.IconButton(buttons, "RateUs", SpriteNames.IconStar, new Vector2(-200, -200), 120, "Rate Us").onClick.AddListener(menu.RateUs);
-        Ui.IconButton(buttons, "MoreGames", SpriteNames.IconMore, new Vector2(0, -200), 120, "More Games").onClick.AddListener(menu.MoreFunBtn);
-        Ui.IconButton(buttons, "PrivacyPolicy", SpriteNames.IconPrivacy, new Vector2(200, -200), 120, "Privacy").onClick.AddListener(menu.PrivacyPolicy);
+        Ui.Button(buttons, "Styles", SpriteNames.ButtonGreen, new Vector2(0, -140), new Vector2(300, 96), "Styles", 40).onClick.AddListener(menu.StylesBtn);
+        Ui.IconButton(buttons, "RateUs", SpriteNames.IconStar, new Vector2(-200, -290), 120, "Rate Us").onClick.AddListener(menu.RateUs);
+        Ui.IconButton(buttons, "MoreGames", SpriteNames.IconMore, new Vector2(0, -290), 120, "More Games").onClick.AddListener(menu.MoreFunBtn);
+        Ui.IconButton(buttons, "PrivacyPolicy", SpriteNames.IconPrivacy, new Vector2(200, -290), 120, "Privacy").onClick.AddListener(menu.PrivacyPolicy);
         Ui.Button(buttons, "ResetSave", SpriteNames.ButtonGrey, new Vector2(-150, -460), new Vector2(260, 96), "Reset Save", 34).onClick.AddListener(reset.Open);
         Ui.Button(buttons, "Exit", SpriteNames.ButtonBlue, new Vector2(150, -460), new Vector2(260, 96), "Exit", 34).onClick.AddListener(exit.Open);
     }

@@ -1,0 +1,191 @@
+using System.Globalization;
+using CaseCraft.Engine.Audio;
+using CaseCraft.Engine.Core;
+using CaseCraft.Game.Ads;
+using CaseCraft.Game.State;
+
+namespace CaseCraft.Game.Menus.Styles;
+
+/// <summary>
+/// The mode selection: entries open, or locked behind coins or a rewarded video, their lock
+/// state kept in <c>SaveData.Players</c> in panel order. Picking an open entry fills the loading
+/// bar over <see cref="loadTime"/> seconds of game time and loads the entry's scene. The
+/// controller neither asks for videos nor listens to the ad manager: whoever shows the video
+/// calls <see cref="OnRewardedVideoComplete"/> when it was watched to the end.
+/// </summary>
+public sealed class ModeSelection : Behaviour
+{
+    public const string SceneLabel = "Mode Selection";
+
+    /// <summary>The scene each position loads, and whether it loads asynchronously.</summary>
+    public static readonly IReadOnlyList<(Scenes Scene, bool Async)> EntryScenes =
+    [
+        (Scenes.FashionStyle, true),
+        (Scenes.IndianStyle, true),
+        (Scenes.RedCarpetStyle, false),
+    ];
+
+    public const int VideoCoins = 3000;
+
+    public ModeSelection_Sounds soundProps = new();
+    public ModeSelectionUI uIElements = new();
+    public float loadTime = 4f;
+    public bool loadNow;
+    public int selectedMode;
+    public ItemList? modeList;
+    public RewardType rewardType;
+
+    private int EntryCount => modeList?.itemValues.Length ?? 0;
+
+    protected override void Start()
+    {
+        Time.timeScale = 1f;
+        AudioListener.pause = false;
+        AudioListener.volume = 1f;
+        LoadOnce.Run();
+        ShowCoins();
+        SetInitialValues();
+        GetPlayerInfo();
+        LogEvents.Instance.EventStarted(nameof(Scenes.ModeSelection), "ModeSelection:Started", "Started");
+    }
+
+    protected override void Update()
+    {
+        var bar = uIElements.fillBar;
+        if (!loadNow || bar == null) return;
+        bar.fillAmount = Math.Min(1f, bar.fillAmount + Time.deltaTime / loadTime);
+        if (bar.fillAmount < 1f) return;
+        loadNow = false;
+        var (scene, async) = EntryScenes[selectedMode];
+        if (async) SceneManager.LoadSceneAsync(scene.ToString());
+        else SceneManager.LoadScene(scene.ToString());
+    }
+
+    /// <summary>Bound in the scene: the next finished video grants coins.</summary>
+    public void GetRewardedCoins() => rewardType = RewardType.Coins;
+
+    public void SelectItem(int selectedIndex)
+    {
+        if (loadNow) return;
+        soundProps.selectionBtnSFX?.Play();
+        rewardType = RewardType.SelectionItem;
+        if (modeList != null && selectedIndex >= 0 && selectedIndex < EntryCount)
+        {
+            var entry = modeList.itemValues[selectedIndex];
+            if (!entry.isLocked) StartLoading(selectedIndex);
+            else if (!entry.videoUnlock && entry.coinsUnlock) Buy(selectedIndex, entry);
+        }
+        ShowCoins();
+    }
+
+    /// <summary>Grants what <see cref="rewardType"/> says: 3,000 coins, or the entry touched last.</summary>
+    public void OnRewardedVideoComplete()
+    {
+        if (rewardType == RewardType.Coins)
+        {
+            SaveData.Instance.Coins += VideoCoins;
+            ShowCoins();
+        }
+        else if (rewardType == RewardType.SelectionItem)
+        {
+            // Only an entry of this panel (and of the saved list) can be opened; a stale index grants nothing.
+            var players = SaveData.Instance.Players;
+            if (modeList != null && selectedMode >= 0 && selectedMode < EntryCount && selectedMode < players.Count)
+            {
+                modeList.itemValues[selectedMode].isLocked = false;
+                players[selectedMode].isLocked = false;
+            }
+        }
+        VidivOdir_SaveLoad.SaveProgress();
+        rewardType = RewardType.none;
+        soundProps.purchaseSFX?.Play();
+        VidivOdir_SaveLoad.SaveProgress();
+        GetPlayerInfo();
+    }
+
+    /// <summary>Takes the panel's list, grows the saved list to its length, applies the saved locks and wires the entries.</summary>
+    public void SetInitialValues()
+    {
+        if (uIElements.modePanel?.GetComponent<ItemList>() is { } list) modeList = list;
+        if (modeList != null)
+        {
+            var values = modeList.itemValues;
+            var players = SaveData.Instance.Players;
+            for (int i = players.Count; i < values.Length; i++) players.Add(new PlayerProps { isLocked = values[i].isLocked });
+            for (int i = 0; i < values.Length; i++) values[i].isLocked = players[i].isLocked;
+            for (int i = 0; i < values.Length; i++)
+            {
+                int position = i;
+                values[i].itemInfo?.itemBtn?.onClick.AddListener(() =>
+                {
+                    selectedMode = position;
+                    SelectItem(position);
+                });
+            }
+        }
+        VidivOdir_SaveLoad.SaveProgress();
+    }
+
+    /// <summary>Shows each entry's badge: none when open, the video badge or the price when locked.</summary>
+    public void GetPlayerInfo()
+    {
+        if (modeList == null) return;
+        foreach (var entry in modeList.itemValues)
+        {
+            var info = entry.itemInfo;
+            if (info == null) continue;
+            if (!entry.isLocked)
+            {
+                info.videoBtn?.SetActive(false);
+                info.coinSlot?.SetActive(false);
+            }
+            else if (entry.videoUnlock)
+            {
+                info.videoBtn?.SetActive(true);
+                info.coinSlot?.SetActive(false);
+            }
+            else if (entry.coinsUnlock)
+            {
+                info.videoBtn?.SetActive(false);
+                info.coinSlot?.SetActive(true);
+                if (info.unlockCoins != null) info.unlockCoins.text = entry.requiredCoins.ToString(CultureInfo.InvariantCulture);
+            }
+        }
+    }
+
+    private void StartLoading(int position)
+    {
+        // An open entry without a scene would fill the bar and then load nothing, stranding the player.
+        if (position >= EntryScenes.Count)
+        {
+            Debug.LogWarning($"Mode entry {position} has no scene to load; the pick is ignored");
+            return;
+        }
+        GameManager.Instance.selectedPlayer = position;
+        if (uIElements.fillBar != null) uIElements.fillBar.fillAmount = 0f;
+        uIElements.loadingPanel?.SetActive(true);
+        uIElements.modePanel?.SetActive(false);
+        loadNow = true;
+    }
+
+    private void Buy(int position, ItemValues entry)
+    {
+        var save = SaveData.Instance;
+        if (save.Coins < entry.requiredCoins)
+        {
+            uIElements.notEnoughPanel?.SetActive(true);
+            return;
+        }
+        entry.isLocked = false;
+        if (position < save.Players.Count) save.Players[position].isLocked = false;
+        save.Coins -= entry.requiredCoins;
+        VidivOdir_SaveLoad.SaveProgress();
+        GetPlayerInfo();
+        soundProps.purchaseSFX?.Play();
+    }
+
+    private void ShowCoins()
+    {
+        if (uIElements.totalCoins != null) uIElements.totalCoins.text = SaveData.Instance.Coins.ToString(CultureInfo.InvariantCulture);
+    }
+}

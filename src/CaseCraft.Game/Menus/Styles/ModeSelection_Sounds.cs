@@ -1,0 +1,15 @@
+using CaseCraft.Engine.Audio;
+
+namespace CaseCraft.Game.Menus.Styles;
+
+[Serializable]
+public sealed class ModeSelection_Sounds
+{
+    public AudioSource? defaultBtnSFX;
+
+    /// <summary>Played on every pick.</summary>
+    public AudioSource? selectionBtnSFX;
+
+    /// <summary>Played when an entry or coins are granted.</summary>
+    public AudioSource? purchaseSFX;
+}

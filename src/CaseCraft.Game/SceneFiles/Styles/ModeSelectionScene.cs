@@ -1,0 +1,128 @@
+using System.Numerics;
+using CaseCraft.Engine.Audio;
+using CaseCraft.Engine.Content;
+using CaseCraft.Engine.Core;
+using CaseCraft.Engine.UI;
+using CaseCraft.Game.Menus;
+using CaseCraft.Game.Menus.Styles;
+using CaseCraft.Game.SceneFiles.Diy;
+using CaseCraft.Game.SceneFiles.Kit;
+using CaseCraft.Game.State;
+
+namespace CaseCraft.Game.SceneFiles.Styles;
+
+/// <summary>
+/// The style selection: entries "ModeItem_0" … "ModeItem_2" (picture "ItemIcon", badges
+/// "VideoBadge" and "CoinBadge" with its price "CoinPrice"), the coins total "CoinsText", the
+/// coins offer "GetCoins", "noVideoPanel" and "notEnoughPanel" (closed by "NoVideoClose" and
+/// "NotEnoughClose"), "Back" to the main menu and the loading panel "loadingPanel".
+/// </summary>
+public sealed class ModeSelectionScene : SceneDefinition
+{
+    public const string SceneName = nameof(Scenes.ModeSelection);
+    private const float CardHeight = 250f;
+
+    public override string Name => SceneName;
+
+    public override void Build()
+    {
+        SharedObjects.AddSurvivors();
+        var controller = new GameObject("ModeSelectionController");
+        var selection = controller.AddComponent<ModeSelection>();
+        var videos = controller.AddComponent<ModeSelectionVideos>();
+        videos.modeSelection = selection;
+        selection.soundProps = Sounds(controller.transform);
+
+        var canvas = Ui.Canvas().transform;
+        var screen = Ui.Background(canvas, "Background", SpriteNames.MenuBackground, Ui.ScreenCentre).transform;
+        var ui = selection.uIElements;
+        Ui.Text(screen, "Title", "Styles", new Vector2(-140, 440), new Vector2(360, 80), 60);
+        ui.totalCoins = CoinsBadge(screen);
+
+        var panelRect = Ui.Group(screen, "ModePanel", Vector2.Zero, new Vector2(Ui.Width, Ui.Height));
+        var panel = panelRect.transform;
+        ui.modePanel = panelRect.gameObject;
+        var list = panelRect.gameObject.AddComponent<ItemList>();
+        list.itemValues = SharedCollections.Styles.Select((style, i) => Entry(panel, i, style)).ToArray();
+        Ui.Text(panel, "SharedNote", SharedCollections.SharedNote, new Vector2(0, -385), new Vector2(620, 70), 26, Palette.InkSoft);
+
+        var getCoins = Ui.Button(panel, "GetCoins", SpriteNames.ButtonGreen, new Vector2(-150, -500), new Vector2(270, 100), "+3000", 38);
+        Ui.Picture(getCoins.transform, "GetCoinsVideo", SpriteNames.IconVideo, new Vector2(-100, 0), new Vector2(52, 52));
+        videos.getCoinsBtn = getCoins;
+        Ui.Button(panel, "Back", SpriteNames.ButtonBlue, new Vector2(150, -500), new Vector2(270, 100), "Back", 38)
+            .onClick.AddListener(() => SceneManager.LoadScene(nameof(Scenes.MyMainMenu)));
+
+        ui.noVideoPanel = Notice(canvas, "noVideoPanel", "NoVideoClose", "No video right now", "Please try again in a little while.");
+        videos.noVideoPanel = ui.noVideoPanel;
+        ui.notEnoughPanel = Notice(canvas, "notEnoughPanel", "NotEnoughClose", "Not enough coins", "Watch a video for 3000 coins, then come back.");
+
+        var loading = LoadingPanelBuilder.Build(canvas, "loadingPanel");
+        ui.loadingPanel = loading.Panel;
+        ui.fillBar = loading.FillBar;
+    }
+
+    private static ItemValues Entry(Transform panel, int position, SharedCollections.Collection style)
+    {
+        float y = 250 - position * (CardHeight + 20);
+        var card = Ui.Image(panel, $"ModeItem_{position}", SpriteNames.Panel, new Vector2(0, y), new Vector2(620, CardHeight));
+        var info = card.gameObject.AddComponent<ItemInfo>();
+        info.itemBtn = Ui.MakeButton(card);
+        info.itemIcon = Ui.Picture(card.transform, "ItemIcon", style.Picture, new Vector2(-150, 0), new Vector2(280, 200));
+        Ui.Text(card.transform, "ItemTitle", style.Title, new Vector2(140, 35), new Vector2(300, 60), 42);
+        Ui.Text(card.transform, "ItemTagline", style.Tagline, new Vector2(140, -25), new Vector2(300, 50), 26, Palette.InkSoft);
+
+        var video = Ui.Picture(card.transform, "VideoBadge", SpriteNames.BadgeVideo, new Vector2(250, 85), new Vector2(90, 90));
+        info.videoBtn = video.gameObject;
+        var coins = Ui.Picture(card.transform, "CoinBadge", SpriteNames.Input, new Vector2(200, -85), new Vector2(170, 60));
+        Ui.Picture(coins.transform, "CoinBadgeIcon", SpriteNames.IconCoin, new Vector2(-55, 0), new Vector2(44, 44));
+        info.unlockCoins = Ui.Text(coins.transform, "CoinPrice", style.Price.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(20, 0), new Vector2(100, 44), 30);
+        info.coinSlot = coins.gameObject;
+
+        info.isLocked = style.Kind != SharedCollections.Unlock.Open;
+        info.videoUnlock = style.Kind == SharedCollections.Unlock.Video;
+        info.coinsUnlock = style.Kind == SharedCollections.Unlock.Coins;
+        info.requiredCoins = style.Price;
+        return new ItemValues
+        {
+            itemInfo = info,
+            isLocked = info.isLocked,
+            videoUnlock = info.videoUnlock,
+            coinsUnlock = info.coinsUnlock,
+            requiredCoins = info.requiredCoins,
+        };
+    }
+
+    private static Text CoinsBadge(Transform screen)
+    {
+        var coins = Ui.Picture(screen, "Coins", SpriteNames.Input, new Vector2(200, 440), new Vector2(220, 76));
+        Ui.Picture(coins.transform, "CoinIcon", SpriteNames.IconCoin, new Vector2(-75, 0), new Vector2(56, 56));
+        var text = Ui.Text(coins.transform, "CoinsText", "0", new Vector2(22, 0), new Vector2(140, 50), 34);
+        text.wrap = false;
+        return text;
+    }
+
+    private static GameObject Notice(Transform canvas, string name, string closeName, string title, string note)
+    {
+        var modal = Ui.Modal(canvas, name);
+        var dialogue = modal.gameObject.AddComponent<MenuDialogue>();
+        var box = Ui.Panel(modal.transform, name + "Box", Vector2.Zero, new Vector2(560, 360), SpriteNames.PanelSmall).transform;
+        Ui.Text(box, name + "Title", title, new Vector2(0, 100), new Vector2(480, 60), 42);
+        Ui.Text(box, name + "Note", note, new Vector2(0, 20), new Vector2(480, 90), 28, Palette.InkSoft);
+        Ui.Button(box, closeName, SpriteNames.ButtonGreen, new Vector2(0, -100), new Vector2(220, 88), "OK", 36).onClick.AddListener(dialogue.Close);
+        return modal.gameObject;
+    }
+
+    private static ModeSelection_Sounds Sounds(Transform controller) => new()
+    {
+        defaultBtnSFX = Source(controller, "DefaultSfx", ClickSound.ClipName),
+        selectionBtnSFX = Source(controller, "SelectionSfx", "tap"),
+        purchaseSFX = Source(controller, "PurchaseSfx", "unlock"),
+    };
+
+    private static AudioSource Source(Transform parent, string name, string clip)
+    {
+        var source = new GameObject(name, parent).AddComponent<AudioSource>();
+        source.clip = Content.Clip(clip);
+        return DiySounds.FollowSoundSetting(source);
+    }
+}
