@@ -20,7 +20,7 @@ namespace CaseCraft.Game.SceneFiles.Styles;
 public sealed class ModeSelectionScene : SceneDefinition
 {
     public const string SceneName = nameof(Scenes.ModeSelection);
-    private const float CardHeight = 250f;
+    private const float CardHeight = 230f;
 
     public override string Name => SceneName;
 
@@ -44,12 +44,12 @@ public sealed class ModeSelectionScene : SceneDefinition
         ui.modePanel = panelRect.gameObject;
         var list = panelRect.gameObject.AddComponent<ItemList>();
         list.itemValues = SharedCollections.Styles.Select((style, i) => Entry(panel, i, style)).ToArray();
-        Ui.Text(panel, "SharedNote", SharedCollections.SharedNote, new Vector2(0, -385), new Vector2(620, 70), 26, Palette.InkSoft);
+        Ui.Text(panel, "SharedNote", SharedCollections.SharedNote, new Vector2(0, -372), new Vector2(620, 70), 26, Palette.InkSoft);
 
-        var getCoins = Ui.Button(panel, "GetCoins", SpriteNames.ButtonGreen, new Vector2(-150, -500), new Vector2(270, 100), "+3000", 38);
+        var getCoins = Ui.Button(panel, "GetCoins", SpriteNames.ButtonGreen, new Vector2(-150, -490), new Vector2(270, 100), "+3000", 38);
         Ui.Picture(getCoins.transform, "GetCoinsVideo", SpriteNames.IconVideo, new Vector2(-100, 0), new Vector2(52, 52));
         videos.getCoinsBtn = getCoins;
-        Ui.Button(panel, "Back", SpriteNames.ButtonBlue, new Vector2(150, -500), new Vector2(270, 100), "Back", 38)
+        Ui.Button(panel, "Back", SpriteNames.ButtonBlue, new Vector2(150, -490), new Vector2(270, 100), "Back", 38)
             .onClick.AddListener(() => SceneManager.LoadScene(nameof(Scenes.MyMainMenu)));
 
         ui.noVideoPanel = Notice(canvas, "noVideoPanel", "NoVideoClose", "No video right now", "Please try again in a little while.");
@@ -63,7 +63,7 @@ public sealed class ModeSelectionScene : SceneDefinition
 
     private static ItemValues Entry(Transform panel, int position, SharedCollections.Collection style)
     {
-        float y = 250 - position * (CardHeight + 20);
+        float y = 300 - position * (CardHeight + 20);
         var card = Ui.Image(panel, $"ModeItem_{position}", SpriteNames.Panel, new Vector2(0, y), new Vector2(620, CardHeight));
         var info = card.gameObject.AddComponent<ItemInfo>();
         info.itemBtn = Ui.MakeButton(card);
@@ -71,9 +71,9 @@ public sealed class ModeSelectionScene : SceneDefinition
         Ui.Text(card.transform, "ItemTitle", style.Title, new Vector2(140, 35), new Vector2(300, 60), 42);
         Ui.Text(card.transform, "ItemTagline", style.Tagline, new Vector2(140, -25), new Vector2(300, 50), 26, Palette.InkSoft);
 
-        var video = Ui.Picture(card.transform, "VideoBadge", SpriteNames.BadgeVideo, new Vector2(250, 85), new Vector2(90, 90));
+        var video = Ui.Picture(card.transform, "VideoBadge", SpriteNames.BadgeVideo, new Vector2(250, 75), new Vector2(90, 90));
         info.videoBtn = video.gameObject;
-        var coins = Ui.Picture(card.transform, "CoinBadge", SpriteNames.Input, new Vector2(200, -85), new Vector2(170, 60));
+        var coins = Ui.Picture(card.transform, "CoinBadge", SpriteNames.Input, new Vector2(200, -75), new Vector2(170, 60));
         Ui.Picture(coins.transform, "CoinBadgeIcon", SpriteNames.IconCoin, new Vector2(-55, 0), new Vector2(44, 44));
         info.unlockCoins = Ui.Text(coins.transform, "CoinPrice", style.Price.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(20, 0), new Vector2(100, 44), 30);
         info.coinSlot = coins.gameObject;
