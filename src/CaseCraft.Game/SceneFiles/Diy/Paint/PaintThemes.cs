@@ -2,7 +2,7 @@ using CaseCraft.Engine.Rendering;
 
 namespace CaseCraft.Game.SceneFiles.Diy.Paint;
 
-/// <summary>The two scenes that run the painting-and-sticker controller.</summary>
+/// <summary>The scenes that run the painting-and-sticker controller.</summary>
 public static class PaintThemes
 {
     /// <summary>
@@ -22,5 +22,19 @@ public static class PaintThemes
     {
         SparkleTint = Color.FromHex("#9BF3FF"),
         ConfettiTint = Color.FromHex("#B8A6FF"),
+    };
+
+    /// <summary>The runway style's collection: bags, shades, heels and lipstick.</summary>
+    public static PaintTheme Runway { get; } = new("FashionStyle", "fashion", "Ready for the runway!")
+    {
+        SparkleTint = Color.FromHex("#FFD6F0"),
+        ConfettiTint = Color.FromHex("#FF7EB6"),
+    };
+
+    /// <summary>The red-carpet style's collection: stars, trophies and gold.</summary>
+    public static PaintTheme RedCarpet { get; } = new("RedCarpetStyle", "redcarpet", "A star is born!")
+    {
+        SparkleTint = Color.FromHex("#FFD86B"),
+        ConfettiTint = Color.FromHex("#E8434F"),
     };
 }
