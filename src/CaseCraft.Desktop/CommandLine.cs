@@ -26,6 +26,9 @@ internal static class CommandLine
                               "first frame shown: N ms after process start" as the first frame shows
           --script FILE       play a script of pointer steps and checks, then exit
           --headless          no window and no sound; 60 simulated frames a second, as fast as possible
+          --promo-host URL|none
+                              where the promotion feed and icons come from (default: a feed server
+                              started here on 127.0.0.1 serving content/promo); none turns it off
         {CaseCraft.Game.Ads.AdsCommandLine.HelpText}
           --help              show this text
 
@@ -119,6 +122,13 @@ internal static class CommandLine
                     string? malformed = ScriptRunner.Check(lines, Path.GetFileName(path));
                     if (malformed != null) error = "Script cannot run: " + malformed;
                     o = o with { ScriptPath = path, ScriptLines = lines };
+                    break;
+                }
+                case Hosting.PromoFeedLaunch.Option:
+                {
+                    string v = Value();
+                    if (error == null) error = Hosting.PromoFeedLaunch.Check(v);
+                    o = o with { PromoHost = v };
                     break;
                 }
                 case CaseCraft.Game.Ads.AdsCommandLine.AdsOption:

@@ -22,6 +22,9 @@ internal sealed record DesktopOptions
     public IReadOnlyList<string>? ScriptLines { get; init; }
     public bool Headless { get; init; }
 
+    /// <summary>--promo-host: an http(s) address, "none", or null for the embedded feed server.</summary>
+    public string? PromoHost { get; init; }
+
     /// <summary>--ads, --ad-latency and --ad-fill.</summary>
     public CaseCraft.Game.Ads.AdsLaunchOptions Ads { get; init; } = CaseCraft.Game.Ads.AdsLaunchOptions.None;
 }

@@ -19,6 +19,18 @@ public class GameSettings
 
     public string TermsUrl = "https://casecraft.example/terms";
 
+    /// <summary>Our studio's own page, linked from the More Games panel.</summary>
+    public string StudioPageUrl = "https://casecraft.example/studio";
+
+    /// <summary>
+    /// The web host of the promotion feed and its icons (http or https, optionally with a base path);
+    /// empty turns the feed off. The desktop executable sets it to its embedded feed server.
+    /// </summary>
+    public string PromoHost = string.Empty;
+
+    /// <summary>The store in front of "/store/apps/details?id=" for the promoted games' pages.</summary>
+    public string AppStoreHost = "https://apps.casecraft.example";
+
     /// <summary>The current runtime's settings, created with the defaults on first access.</summary>
     public static GameSettings Instance => Runtime.Current.Singleton(() => new GameSettings());
 }

@@ -24,6 +24,8 @@ internal static class DesktopApp
             return ExitUsage;
         }
         options = options with { DataDirectory = dataDirectory };
+        using var feed = PromoFeedLaunch.Start(options, error);
+        options = options with { PromoHost = feed.Host };
         return options.Headless
             ? HeadlessLoop.Run(options, scenes, output, error)
             : WindowLoop.Run(options, scenes, output, error);
@@ -40,6 +42,9 @@ internal static class DesktopApp
             UrlLauncher = options.Headless ? RecordLink : null,
         });
         CaseCraft.Game.Ads.AdsCommandLine.Apply(runtime, options.Ads);
+        runtime.Enter();
+        CaseCraft.Game.GameSettings.Instance.PromoHost = options.PromoHost ?? string.Empty;
+        if (options.PromoHost is { Length: > 0 } host) runtime.Log.Info($"Promotion host: {host}");
         return runtime;
     }
 

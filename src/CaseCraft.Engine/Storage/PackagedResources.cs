@@ -1,4 +1,6 @@
+using CaseCraft.Engine.Content;
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Rendering;
 
 namespace CaseCraft.Engine.Storage;
 
@@ -36,6 +38,31 @@ public sealed class PackagedResources
             _log.Warning($"Resource '{path}' cannot be read: {e.Message}");
             return null;
         }
+    }
+
+    /// <summary>The picture at path, path.png or path.jpg as a sprite; null (logged) if none exists or it is no image.</summary>
+    public Sprite? LoadSprite(string path)
+    {
+        string? file = ResolveFile(path, "png", "jpg");
+        if (file == null) return null;
+        byte[] data;
+        try
+        {
+            data = File.ReadAllBytes(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Warning($"Resource '{path}' cannot be read: {e.Message}");
+            return null;
+        }
+        string name = Path.GetFileNameWithoutExtension(file);
+        var texture = ImageDecoder.TryDecode(data, name, out string? error);
+        if (texture == null)
+        {
+            _log.Warning($"Resource '{path}' cannot be decoded: {error}");
+            return null;
+        }
+        return Sprite.Create(texture, name);
     }
 
     /// <summary>

@@ -36,15 +36,15 @@ public class MainMenuTests
 
     [Theory]
     [InlineData("RateUs", nameof(GameSettings.StorePageUrl))]
-    [InlineData("MoreGames", nameof(GameSettings.DeveloperPageUrl))]
+    [InlineData("MoreGamesButton AllGames", nameof(GameSettings.DeveloperPageUrl))]
     [InlineData("PrivacyPolicy", nameof(GameSettings.PrivacyPolicyUrl))]
-    public void TheLinkButtonsOpenTheBuildsAddresses(string button, string setting)
+    public void TheLinkButtonsOpenTheBuildsAddresses(string buttons, string setting)
     {
         using var host = MenuHosts.StartedAt(MenuHosts.MainMenu);
         var field = typeof(GameSettings).GetField(setting)!;
         field.SetValue(GameSettings.Instance, "https://casecraft.example/changed-" + setting);
 
-        host.Click(button);
+        foreach (var button in buttons.Split(' ')) host.Click(button);
 
         Assert.Equal(["https://casecraft.example/changed-" + setting], host.OpenedUrls);
     }

@@ -6,18 +6,21 @@ using CaseCraft.Engine.UI;
 using CaseCraft.Game.Menus;
 using CaseCraft.Game.SceneFiles.Kit;
 using CaseCraft.Game.SceneFiles.Diy;
+using CaseCraft.Game.Promo;
 using CaseCraft.Game.State;
 
 namespace CaseCraft.Game.SceneFiles;
 
 /// <summary>
-/// The main menu. Buttons: "Play", "RateUs", "MoreGames", "PrivacyPolicy", "ResetSave" (opens
-/// "ResetDialogue": "ResetConfirm", "ResetCancel"), "Exit" (opens "ExitDialogue": "ExitConfirm",
-/// "ExitCancel"), "Settings" (opens "SettingsPanel": "SoundToggle", "MusicToggle",
-/// "SettingsClose"), "Profile" (opens "ProfilePanel": "NameInput", "Avatar_0".."Avatar_5",
-/// "ProfileClose"), "DailyButton" (opens "DailyRewards", which also opens by itself on a new
-/// day's first visit, see <see cref="DailyRewardsBuilder"/>). "CoinsText" shows the coins; Play
-/// and "Styles" show "LoadingPanel".
+/// The main menu. Buttons: "Play", "RateUs", "MoreGamesButton" (opens the "MoreGames" panel of
+/// <see cref="MoreGamesPanelBuilder"/>, whose "AllGames" opens the developer's page),
+/// "PrivacyPolicy", "ResetSave" (opens "ResetDialogue": "ResetConfirm", "ResetCancel"), "Exit"
+/// (opens "ExitDialogue": "ExitConfirm", "ExitCancel"), "Settings" (opens "SettingsPanel":
+/// "SoundToggle", "MusicToggle", "SettingsClose"), "Profile" (opens "ProfilePanel": "NameInput",
+/// "Avatar_0".."Avatar_5", "ProfileClose"), "DailyButton" (opens "DailyRewards", which also opens
+/// by itself on a new day's first visit, see <see cref="DailyRewardsBuilder"/>). "CoinsText" shows
+/// the coins; Play and "Styles" show "LoadingPanel". Its "CrossPromotionManager" fetches the
+/// promotion feed each time the menu starts.
 /// </summary>
 public sealed partial class MainMenuScene : SceneDefinition
 {
@@ -52,8 +55,10 @@ public sealed partial class MainMenuScene : SceneDefinition
         var profile = BuildProfilePanel(canvas, menu);
         var exit = BuildExitDialogue(canvas, menu);
         var reset = BuildResetDialogue(canvas, menu);
+        var moreGames = MoreGamesPanelBuilder.Build(canvas, menu.MoreFunBtn);
+        new GameObject("CrossPromotionManager").AddComponent<CrossPromotionManager>().maxLoads = MoreGamesPanelBuilder.IconCount;
         BuildTopBar(buttons, menu, settings, profile);
-        BuildMenuButtons(buttons, menu, exit, reset);
+        BuildMenuButtons(buttons, menu, exit, reset, moreGames.Dialogue);
         var daily = DailyRewardsBuilder.Build(canvas);
         DailyRewardsBuilder.MenuButton(buttons, daily, new Vector2(-285, -10));
 
@@ -90,14 +95,14 @@ public sealed partial class MainMenuScene : SceneDefinition
         Ui.IconButton(buttons, "Settings", SpriteNames.IconSettings, new Vector2(280, TopBarY), 100).onClick.AddListener(settings.Open);
     }
 
-    private static void BuildMenuButtons(Transform buttons, VidivOdir_MainMenu menu, MenuDialogue exit, MenuDialogue reset)
+    private static void BuildMenuButtons(Transform buttons, VidivOdir_MainMenu menu, MenuDialogue exit, MenuDialogue reset, MenuDialogue moreGames)
     {
         var play = Ui.Button(buttons, "Play", SpriteNames.Button, new Vector2(0, -10), new Vector2(380, 140), "Play", 60);
         play.onClick.AddListener(menu.PlayBtn);
         MenuMotion.Breathe(play.gameObject);
         Ui.Button(buttons, "Styles", SpriteNames.ButtonGreen, new Vector2(0, -140), new Vector2(300, 96), "Styles", 40).onClick.AddListener(menu.StylesBtn);
         Ui.IconButton(buttons, "RateUs", SpriteNames.IconStar, new Vector2(-200, -290), 120, "Rate Us").onClick.AddListener(menu.RateUs);
-        Ui.IconButton(buttons, "MoreGames", SpriteNames.IconMore, new Vector2(0, -290), 120, "More Games").onClick.AddListener(menu.MoreFunBtn);
+        Ui.IconButton(buttons, "MoreGamesButton", SpriteNames.IconMore, new Vector2(0, -290), 120, "More Games").onClick.AddListener(moreGames.Open);
         Ui.IconButton(buttons, "PrivacyPolicy", SpriteNames.IconPrivacy, new Vector2(200, -290), 120, "Privacy").onClick.AddListener(menu.PrivacyPolicy);
         Ui.Button(buttons, "ResetSave", SpriteNames.ButtonGrey, new Vector2(-150, -460), new Vector2(260, 96), "Reset Save", 34).onClick.AddListener(reset.Open);
         Ui.Button(buttons, "Exit", SpriteNames.ButtonBlue, new Vector2(150, -460), new Vector2(260, 96), "Exit", 34).onClick.AddListener(exit.Open);

@@ -1,0 +1,90 @@
+using System.Numerics;
+using CaseCraft.Engine.Core;
+using CaseCraft.Engine.UI;
+using CaseCraft.Game.Menus;
+using CaseCraft.Game.Promo;
+
+namespace CaseCraft.Game.SceneFiles.Kit;
+
+/// <summary>
+/// The "MoreGames" panel: the developer banner "PromotionPanel" (its layouts "BannerPanel" and
+/// "FramePanel"), the feed's icon buttons "IconAd_0".."IconAd_3" (each under its slot
+/// "IconSlot_N", which holds the <see cref="IconAd"/>), the links "AllGames" and "OurStudio", and
+/// "MoreGamesClose". The panel starts hidden; its <see cref="Kiv_CrossPromotion"/> starts rotating
+/// when it is first opened.
+/// </summary>
+public static class MoreGamesPanelBuilder
+{
+    public const string PanelName = "MoreGames";
+    public const int IconCount = 4;
+    private const float Height = 960f;
+    private const float IconSide = 190f;
+
+    public sealed record Parts(MenuDialogue Dialogue, Kiv_CrossPromotion Promotion, IconAd[] Icons);
+
+    /// <param name="allGames">What "AllGames" does: open the developer's page in the store.</param>
+    public static Parts Build(Transform canvas, Action allGames)
+    {
+        var modal = Ui.Modal(canvas, PanelName);
+        var dialogue = modal.gameObject.AddComponent<MenuDialogue>();
+        var card = Ui.Panel(modal.transform, "MoreGamesCard", Vector2.Zero, new Vector2(640, Height)).transform;
+        Ui.Title(card, "MoreGamesTitle", "More Games", Height);
+
+        var promotion = modal.gameObject.AddComponent<Kiv_CrossPromotion>();
+        BuildPromotion(card, promotion);
+
+        var icons = new IconAd[IconCount];
+        for (int i = 0; i < IconCount; i++)
+        {
+            var at = new Vector2(i % 2 == 0 ? -125 : 125, 25 - (i / 2) * 225);
+            icons[i] = BuildIcon(card, i, at);
+        }
+
+        var links = modal.gameObject.AddComponent<CrossPromtion>();
+        Ui.TextButton(card, "AllGames", "All our games", new Vector2(-140, -335), new Vector2(250, 56), 30).onClick.AddListener(allGames);
+        Ui.TextButton(card, "OurStudio", "Our studio", new Vector2(140, -335), new Vector2(250, 56), 30)
+            .onClick.AddListener(() => links._CrossPromtion(GameSettings.Instance.StudioPageUrl));
+        Ui.Button(card, "MoreGamesClose", SpriteNames.ButtonGreen, new Vector2(0, -410), new Vector2(240, 88), "Done", 36).onClick.AddListener(dialogue.Close);
+        return new Parts(dialogue, promotion, icons);
+    }
+
+    private static void BuildPromotion(Transform card, Kiv_CrossPromotion promotion)
+    {
+        var panel = Ui.Image(card, "PromotionPanel", SpriteNames.Input, new Vector2(0, 265), new Vector2(560, 170));
+        Ui.MakeButton(panel).onClick.AddListener(promotion.OpenPromoGame);
+
+        var banner = Ui.Group(panel.transform, "BannerPanel", Vector2.Zero, new Vector2(560, 170)).transform;
+        var bannerIcon = Ui.Picture(banner, "BannerIcon", SpriteNames.IconMore, new Vector2(-190, 0), new Vector2(136, 136));
+        var name = Ui.Text(banner, "BannerName", "Our other games", new Vector2(70, 18), new Vector2(370, 60), 38, alignment: TextAnchor.MiddleLeft);
+        Ui.Text(banner, "BannerHint", "Tap to have a look", new Vector2(70, -36), new Vector2(370, 40), 26, Palette.InkSoft, TextAnchor.MiddleLeft);
+
+        var frame = Ui.Group(panel.transform, "FramePanel", Vector2.Zero, new Vector2(560, 170)).transform;
+        var frameIcon = Ui.Picture(frame, "FrameIcon", SpriteNames.IconMore, Vector2.Zero, new Vector2(150, 150));
+        frame.gameObject.SetActive(false);
+
+        promotion.EnabePromotion = true;
+        promotion.Developr = Developers.Vellum;
+        promotion.PromoType = Promo.Promo.Banner;
+        promotion.RepeatRate = 5f;
+        promotion.PromotionPanel = panel.gameObject;
+        promotion.BannerPanel = banner.gameObject;
+        promotion.FramePanel = frame.gameObject;
+        promotion.Icon_banner = bannerIcon;
+        promotion.Icon_frame = frameIcon;
+        promotion.Name_banner = name;
+    }
+
+    private static IconAd BuildIcon(Transform card, int index, Vector2 at)
+    {
+        var slot = Ui.Group(card, $"IconSlot_{index}", at, new Vector2(IconSide, IconSide));
+        var icon = Ui.Image(slot.transform, $"IconAd_{index}", null, Vector2.Zero, new Vector2(IconSide, IconSide));
+        var button = Ui.MakeButton(icon);
+        var ad = slot.gameObject.AddComponent<IconAd>();
+        ad.adIcon = icon.gameObject;
+        ad.iconImage = icon;
+        ad.iconBtn = button;
+        ad.iconIndex = index;
+        button.onClick.AddListener(ad.OpenLink);
+        return ad;
+    }
+}
