@@ -48,7 +48,7 @@ public class PromoFeedTests(XvfbDisplay display)
         string shown = display.Require();
         using var data = new TempDirectory();
         string shot = data["more.png"];
-        File.WriteAllLines(data["more.txt"], ["wait 2", "click MoreGamesButton", "expect-active IconAd_0", "expect-active IconAd_3", "wait 1.2", $"shot {shot}"]);
+        File.WriteAllLines(data["more.txt"], ["wait 2", "expect-active DailyRewards", "click DailyClose", "click MoreGamesButton", "expect-active IconAd_0", "expect-active IconAd_3", "wait 1.2", $"shot {shot}"]);
 
         var r = DesktopProcess.Run(DesktopProcess.GameDll, shown, "--scene", "MyMainMenu", "--script", data["more.txt"], "--window", "540x960", "--data-dir", data.Path);
 

@@ -25,7 +25,7 @@ internal static class PromoMenu
     /// <summary>The main menu with the feed on <paramref name="promoHost"/>; <paramref name="beforeStart"/> runs before its first frame.</summary>
     public static GameHost Start(string promoHost, Action<GameHost>? beforeStart = null)
     {
-        var host = new GameHost(GameBuild.Scenes);
+        var host = new GameHost(GameBuild.Scenes).WithDailyRewardsSeen();
         host.Runtime.Enter();
         GameSettings.Instance.PromoHost = promoHost;
         host.Start(MenuHosts.MainMenu);
