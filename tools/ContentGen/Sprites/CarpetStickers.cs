@@ -33,7 +33,7 @@ internal static class CarpetStickers
         c.Fill(star, Vertical(-58, 60, GoldLight, GoldEdge), 8);
         using var inner = Shapes.Star(0, 4, 40, 18);
         c.Fill(inner, Vertical(-40, 40, C("#FFF6D0"), Gold), 5);
-        Motifs.Sparkle(c, 40, -44, 12, SKColors.White);
+        Motifs.Sparkle(c, 40, -44, 12, C("#FFC640"));
         StickerKit.Gloss(c, -12, -22, 6, 4);
     }
 
@@ -119,7 +119,7 @@ internal static class CarpetStickers
             c.Line(x, -14, 0, 54, facet.WithAlpha(140), 2.5f);
         using var left = Shapes.Polygon(new(-56, -14), new(-16, -14), new(0, 54));
         c.Fill(left, C("#5CB0F0").WithAlpha(80));
-        Motifs.Sparkle(c, 40, -46, 12, SKColors.White);
+        Motifs.Sparkle(c, 40, -46, 12, C("#7FC8F5"));
         Motifs.Sparkle(c, -44, 24, 7, C("#B5E8FF"));
     }
 

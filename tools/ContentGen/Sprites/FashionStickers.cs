@@ -176,7 +176,7 @@ internal static class FashionStickers
         c.Line(8, -52, 12, -36, SKColors.White.WithAlpha(170), 2);
         c.Line(-12, -36, 0, -16, SKColors.White.WithAlpha(120), 2);
         c.Line(12, -36, 0, -16, SKColors.White.WithAlpha(120), 2);
-        Motifs.Sparkle(c, 34, -50, 9, SKColors.White);
+        Motifs.Sparkle(c, 34, -50, 9, C("#7FC8F5"));
     }
 
     private static void Bow(SKCanvas c)
@@ -222,6 +222,6 @@ internal static class FashionStickers
                 c.FillRect(new SKRect(-60, 10, 60, 15), SKColors.White.WithAlpha(150));
             }
         }
-        Motifs.Sparkle(c, 40, -40, 10, SKColors.White);
+        Motifs.Sparkle(c, 40, -40, 10, GoldEdge);
     }
 }

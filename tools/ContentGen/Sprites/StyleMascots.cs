@@ -69,7 +69,7 @@ internal static class StyleMascots
             using (Layer.Transform(c, Cx + side * 70, 128, side * 12))
             {
                 c.FillOval(0, 0, 46, 56, look.Main);
-                c.FillOval(side * 4, 2, 32, 42, C("#FFB8CC"));
+                c.FillOval(side * 4, 2, 32, 42, Mix(look.Dark, C("#FFA8C4"), 0.65f));
             }
         }
         c.FillCircle(Cx, 126, 62, Vertical(64, 188, look.Light, look.Main));
