@@ -28,12 +28,12 @@ internal sealed class WindowSession : IDisposable
     private readonly RepeatedFrameCheck _repeats = new();
     private long _lastFrameStart;
 
-    private WindowSession(GameWindow window, Runtime runtime, RunStats? stats)
+    private WindowSession(GameWindow window, Runtime runtime, RunStats? stats, string? fontFile)
     {
         _window = window;
         Runtime = runtime;
         _stats = stats;
-        _text = TextRenderer.Load(runtime.Log);
+        _text = TextRenderer.Load(runtime.Log, fontFile);
         runtime.TextMeasurer = _text;
         _renderer = new DrawListRenderer(_text, runtime.Log);
         _audio = AudioMirror.Open(runtime.Log);
@@ -43,13 +43,28 @@ internal sealed class WindowSession : IDisposable
 
     public bool CloseRequested => _window.CloseRequested;
 
-    /// <summary>Opens the window and starts the runtime at the options' scene; null with a message when it cannot.</summary>
+    /// <summary>
+    /// Opens the window and starts the runtime at the options' scene; null with a message when it
+    /// cannot. Opening the window (the GL driver's start) and building the first scene take about
+    /// as long as each other and neither needs the other, so the scene is built on a worker
+    /// thread meanwhile, and the font is looked up; the frames then run on this thread.
+    /// </summary>
     public static WindowSession? Open(DesktopOptions options, IReadOnlyList<SceneDefinition> scenes, RunStats? stats, out string? error)
     {
+        // Checked before the scene starts too: without a display, nothing should be started.
+        error = DisplayCheck.WhyNoDisplay();
+        if (error != null) return null;
+        var starting = Task.Run(() =>
+        {
+            var runtime = DesktopApp.CreateRuntime(options, scenes);
+            return (Runtime: runtime, Loaded: runtime.LoadStartScene(options.Scene));
+        });
+        var fontFile = Task.Run(() => FontLocator.Find());
         var window = GameWindow.TryOpen(options.WindowWidth, options.WindowHeight, out error);
+        var (runtime, loaded) = starting.GetAwaiter().GetResult();
         if (window == null) return null;
-        var session = new WindowSession(window, DesktopApp.CreateRuntime(options, scenes), stats);
-        if (!session.Runtime.LoadStartScene(options.Scene))
+        var session = new WindowSession(window, runtime, stats, fontFile.GetAwaiter().GetResult());
+        if (!loaded)
         {
             session.Dispose();
             error = $"The start scene '{options.Scene}' could not be loaded";

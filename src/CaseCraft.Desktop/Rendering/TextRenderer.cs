@@ -27,9 +27,11 @@ internal sealed class TextRenderer : ITextMeasurer, IDisposable
     }
 
     /// <summary>Loads the system font (Latin-1 and common punctuation), else raylib's built-in one with a log line.</summary>
-    public static TextRenderer Load(LogSink log)
+    public static TextRenderer Load(LogSink log) => Load(log, FontLocator.Find());
+
+    /// <summary>As <see cref="Load(LogSink)"/>, with the font file already looked up (null: none found).</summary>
+    public static TextRenderer Load(LogSink log, string? path)
     {
-        string? path = FontLocator.Find();
         if (path != null)
         {
             int[] codepoints = Codepoints();

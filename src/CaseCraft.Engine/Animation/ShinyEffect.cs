@@ -62,11 +62,16 @@ public sealed class ShinyEffect : Behaviour, IDrawable
     int IDrawable.SortingOrder => GetComponent<SpriteRenderer>()?.sortingOrder ?? 0;
     bool IDrawable.IsDrawn => enabled && _isOn;
 
-    protected internal override void OnEnable() => _time = 0f;
+    protected internal override void OnEnable()
+    {
+        _time = 0f;
+        if (TryGetTarget(out _, out _, out _, out var sprite)) PrepareShape(sprite);
+    }
 
     protected internal override void Update()
     {
         if (_isOn) _time += gameObject.Runtime.Time.deltaTime;
+        else if (TryGetTarget(out _, out _, out _, out var sprite)) PrepareShape(sprite);
     }
 
     public void Draw(DrawContext context)
@@ -80,16 +85,40 @@ public sealed class ShinyEffect : Behaviour, IDrawable
     }
 
     // The band follows the sprite's shape (a case's rounded corners, its camera cut-out): the
-    // draw mask reads red, so the sprite's alpha is copied into the red of a mask made once.
+    // draw mask reads red, so the sprite's alpha is copied into the red of a mask. The mask is
+    // made on a worker thread as soon as the sprite is known (when the scene loads, and again
+    // whenever the sprite changes while the shine is off), so switching the shine on costs its
+    // frame nothing.
     private Texture2D? _shapeMask;
+    private Task<Texture2D>? _shapeMaking;
     private Texture2D? _shapeOf;
     private int _shapeVersion;
+
+    private void PrepareShape(Sprite? sprite)
+    {
+        if (sprite == null) return;
+        var source = sprite.texture;
+        if (ReferenceEquals(_shapeOf, source) && _shapeVersion == source.Version) return;
+        _shapeOf = source;
+        _shapeVersion = source.Version;
+        _shapeMask = null;
+        _shapeMaking = Task.Run(() => MakeShape(source));
+    }
 
     private Texture2D? ShapeMask(Sprite? sprite)
     {
         if (sprite == null) return null;
-        var source = sprite.texture;
-        if (ReferenceEquals(_shapeOf, source) && _shapeVersion == source.Version && _shapeMask != null) return _shapeMask;
+        PrepareShape(sprite);
+        if (_shapeMask == null && _shapeMaking != null)
+        {
+            _shapeMask = _shapeMaking.GetAwaiter().GetResult();
+            _shapeMaking = null;
+        }
+        return _shapeMask;
+    }
+
+    private static Texture2D MakeShape(Texture2D source)
+    {
         var mask = new Texture2D(source.width, source.height, source.name + " shape");
         var from = source.Pixels;
         var to = mask.Pixels;
@@ -99,15 +128,14 @@ public sealed class ShinyEffect : Behaviour, IDrawable
             to[i + 3] = 255;
         }
         mask.MarkChanged();
-        _shapeOf = source;
-        _shapeVersion = source.Version;
-        return _shapeMask = mask;
+        return mask;
     }
 
     protected internal override void OnCloned()
     {
         base.OnCloned();
         _shapeMask = null;
+        _shapeMaking = null;
         _shapeOf = null;
     }
 

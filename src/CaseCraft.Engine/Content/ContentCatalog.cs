@@ -6,9 +6,12 @@ namespace CaseCraft.Engine.Content;
 
 /// <summary>
 /// Sprites (content/sprites/NAME.png) and sounds (content/audio/NAME.wav) by name, loaded once
-/// per runtime. A missing name gives one log line and null. With an image cache, a sprite's
-/// pixels are decoded once for all the runtimes that share it, each runtime still getting its
-/// own texture.
+/// per runtime, so a scene loaded again finds its pictures decoded. A missing name gives one
+/// log line and null. A sprite is handed out as soon as its file's header is read; its pixels
+/// are decoded on a worker thread, so a scene that asks for many pictures while it is built
+/// has them decoded side by side, and only a read of the pixels (its first upload, at the
+/// latest) waits. With an image cache, a sprite's pixels are decoded once for all the runtimes
+/// that share it, each runtime still getting its own texture.
 /// </summary>
 public sealed class ContentCatalog
 {
@@ -63,7 +66,7 @@ public sealed class ContentCatalog
         string? error;
         try
         {
-            tex = _imageCache != null ? _imageCache.Load(path, name, out error) : ImageDecoder.TryDecode(File.ReadAllBytes(path), name, out error);
+            tex = _imageCache != null ? _imageCache.Load(path, name, out error) : DecodeAside(File.ReadAllBytes(path), name, out error);
         }
         catch (IOException e) { _log.Warning($"Sprite '{name}' cannot be read: {e.Message}"); return null; }
         if (tex == null)
@@ -72,6 +75,22 @@ public sealed class ContentCatalog
             return null;
         }
         return Rendering.Sprite.Create(tex, name);
+    }
+
+    /// <summary>The texture with its size from the header, its pixels decoded on the thread pool.</summary>
+    private Texture2D? DecodeAside(byte[] data, string name, out string? error)
+    {
+        if (!ImageDecoder.TryReadSize(data, out int width, out int height, out error)) return null;
+        var log = _log;
+        var pixels = Task.Run(() =>
+        {
+            var decoded = ImageDecoder.TryDecode(data, name, out string? why);
+            if (decoded != null && decoded.width == width && decoded.height == height) return decoded.Pixels;
+            // Too late to hand out null: the sprite stays, transparent.
+            log.Warning($"Sprite '{name}' cannot be decoded: {why ?? "its size differs from its header"}; it is drawn transparent");
+            return new byte[width * height * 4];
+        });
+        return Texture2D.WithPixelsToCome(width, height, pixels, name);
     }
 
     private string? PathFor(string folder, string name, string extension)

@@ -12,11 +12,31 @@ public static class ImageDecoder
     /// <summary>The decoded texture, or null with <paramref name="error"/> saying why.</summary>
     public static Texture2D? TryDecode(byte[] data, string name, out string? error)
     {
+        if (!TryReadSize(data, out _, out _, out error)) return null;
+        try
+        {
+            var img = ImageResult.FromMemory(data, ColorComponents.RedGreenBlueAlpha);
+            return new Texture2D(img.Width, img.Height, img.Data, name);
+        }
+        catch (Exception e) when (IsDecodeFailure(e))
+        {
+            error = e.Message;
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// The image's size from its header alone, checked against the limits; false with
+    /// <paramref name="error"/> saying why. A file can still fail to decode after this passes.
+    /// </summary>
+    public static bool TryReadSize(byte[] data, out int width, out int height, out string? error)
+    {
+        width = height = 0;
         error = null;
         if (data.Length == 0 || data.Length > MaxBytes)
         {
             error = $"image of {data.Length} bytes is outside 1..{MaxBytes}";
-            return null;
+            return false;
         }
         try
         {
@@ -24,20 +44,23 @@ public static class ImageDecoder
             if (info == null)
             {
                 error = "not an image";
-                return null;
+                return false;
             }
             if (info.Value.Width > MaxSide || info.Value.Height > MaxSide || info.Value.Width <= 0 || info.Value.Height <= 0)
             {
                 error = $"image of {info.Value.Width}x{info.Value.Height} is larger than {MaxSide}x{MaxSide}";
-                return null;
+                return false;
             }
-            var img = ImageResult.FromMemory(data, ColorComponents.RedGreenBlueAlpha);
-            return new Texture2D(img.Width, img.Height, img.Data, name);
+            (width, height) = (info.Value.Width, info.Value.Height);
+            return true;
         }
-        catch (Exception e) when (e is InvalidOperationException or ArgumentException or IndexOutOfRangeException or NotSupportedException or OverflowException)
+        catch (Exception e) when (IsDecodeFailure(e))
         {
             error = e.Message;
-            return null;
+            return false;
         }
     }
+
+    private static bool IsDecodeFailure(Exception e) =>
+        e is InvalidOperationException or ArgumentException or IndexOutOfRangeException or NotSupportedException or OverflowException;
 }

@@ -7,27 +7,52 @@ namespace CaseCraft.Engine.Rendering;
 /// </summary>
 public class Texture2D
 {
-    public Texture2D(int width, int height, string name = "")
+    public Texture2D(int width, int height, string name = "") : this(name, width, height) => _pixels = new byte[width * height * 4];
+
+    public Texture2D(int width, int height, byte[] rgba, string name = "") : this(name, width, height)
+    {
+        if (rgba.Length != width * height * 4) throw new ArgumentException("Pixel data does not match the size", nameof(rgba));
+        _pixels = rgba;
+    }
+
+    private Texture2D(string name, int width, int height)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"A texture needs a positive size, not {width}x{height}");
         this.width = width;
         this.height = height;
         this.name = name;
-        Pixels = new byte[width * height * 4];
     }
 
-    public Texture2D(int width, int height, byte[] rgba, string name = "") : this(width, height, name)
-    {
-        if (rgba.Length != width * height * 4) throw new ArgumentException("Pixel data does not match the size", nameof(rgba));
-        Pixels = rgba;
-    }
+    /// <summary>
+    /// A texture whose pixels are still being made elsewhere (a picture decoding on a worker
+    /// thread): its size is known now, and the first read of <see cref="Pixels"/> waits for them.
+    /// The task must give exactly <paramref name="width"/> × <paramref name="height"/> × 4 bytes.
+    /// </summary>
+    public static Texture2D WithPixelsToCome(int width, int height, Task<byte[]> pixels, string name = "") =>
+        new(name, width, height) { _pending = pixels };
+
+    private byte[]? _pixels;
+    private Task<byte[]>? _pending;
 
     public string name { get; set; }
     public int width { get; }
     public int height { get; }
 
     /// <summary>RGBA8 pixels, row-major, top row first. Call <see cref="MarkChanged"/> after writing them.</summary>
-    public byte[] Pixels { get; }
+    public byte[] Pixels => _pixels ?? Settle();
+
+    // Any thread may be first to read the pixels (a mask made from them on a worker, say): the
+    // pixels are stored before the task is let go, so a reader that finds no task finds them.
+    private byte[] Settle()
+    {
+        var pending = Volatile.Read(ref _pending);
+        if (pending == null) return Volatile.Read(ref _pixels)!;
+        var pixels = pending.GetAwaiter().GetResult();
+        if (pixels.Length != width * height * 4) throw new InvalidOperationException($"Texture '{name}' got {pixels.Length} bytes of pixels for {width}x{height}");
+        Volatile.Write(ref _pixels, pixels);
+        Volatile.Write(ref _pending, null);
+        return pixels;
+    }
 
     public int Version { get; private set; }
 

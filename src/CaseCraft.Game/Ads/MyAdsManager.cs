@@ -116,6 +116,9 @@ public sealed partial class MyAdsManager : Behaviour
 
     protected override void Start()
     {
+        // The frames' thread. The first scene may have been built, and this woken, on another one
+        // (the window builds it while it opens); no call reaches the manager before its Start.
+        _mainThreadId = Environment.CurrentManagedThreadId;
         // A duplicate lives until the end of the frame; it must not start a second SDK session.
         if (instance != this) return;
         OnScreenAdPresenter.InstallOn(Runtime.Current);

@@ -143,4 +143,22 @@ public class ShinyEffectTests
             Assert.InRange(v.MaskUv.Y, -0.001f, 1.001f);
         }
     }
+
+    [Fact]
+    public void ASpriteSwappedWhileTheShineIsOffIsTheShapeTheBandFollowsOnceOn()
+    {
+        var (host, shine, _) = Case("sprite", s => s.isOn = false);
+        using var _ = host;
+        host.Step(3);
+        var design = new Texture2D(40, 60, "design");
+        design.SetPixel(10, 10, new Color(1, 1, 1, 1));
+        shine.GetComponent<SpriteRenderer>()!.sprite = Sprite.Create(design);
+        host.Step(2);
+        shine.isOn = true;
+        host.Step();
+        var mask = host.Runtime.DrawList[1].Mask;
+        Assert.NotNull(mask);
+        Assert.Equal(1f, mask!.GetPixel(10, 10).r);
+        Assert.Equal(0f, mask.GetPixel(0, 0).r);
+    }
 }
