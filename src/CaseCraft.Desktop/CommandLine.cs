@@ -32,6 +32,14 @@ internal static class CommandLine
         {CaseCraft.Game.Ads.AdsCommandLine.HelpText}
           --help              show this text
 
+        Script lines, one a line ('#' starts a comment). TARGET is an object's path from its scene
+        root, its name, or X,Y in reference pixels (720 x 1280, origin lower left):
+          wait SECONDS  down TARGET  move TARGET  up  click TARGET  drag FROM TO  shot FILE
+          key NAME              press and release a key ({string.Join(", ", Enum.GetNames<CaseCraft.Engine.Input.KeyCode>().Skip(1))})
+          expect-scene NAME     expect-active TARGET     expect-inactive TARGET
+          expect-text TARGET TEXT   the text on TARGET is exactly TEXT (the rest of the line)
+          expect-log TEXT       a line of this run's log contains TEXT
+
         Exit codes: 0 done, 1 no window could be opened or a script check failed, 2 bad command line.
         """;
 

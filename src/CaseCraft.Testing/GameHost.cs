@@ -148,6 +148,15 @@ public sealed partial class GameHost : IDisposable, IScriptDriver
         if (failure != null) throw new ScriptException(failure);
     }
 
+    /// <summary>A key pressed in one frame and released in the next, as the script verb "key" does.</summary>
+    public void PressKey(Engine.Input.KeyCode key)
+    {
+        Runtime.Keyboard.FeedKeys(key);
+        Step();
+        Runtime.Keyboard.FeedKeys();
+        Step();
+    }
+
     /// <summary>Text typed into the next frame (for text fields).</summary>
     public void Type(string text, int backspaces = 0, bool enter = false)
     {

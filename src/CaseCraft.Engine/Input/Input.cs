@@ -15,4 +15,7 @@ public static class Input
     public static bool GetMouseButtonUp(int button) => button == 0 && Pointer.ReleasedThisFrame;
     public static bool multiTouchEnabled { get => Pointer.MultiTouchEnabled; set => Pointer.MultiTouchEnabled = value; }
     public static int touchCount => Pointer.Held ? 1 : 0;
+
+    /// <summary>Whether the key went down in this frame (the phone's back key is <see cref="KeyCode.Escape"/>).</summary>
+    public static bool GetKeyDown(KeyCode key) => Core.Runtime.Current.Keyboard.WasPressed(key);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Input;
 
 namespace CaseCraft.Engine.Scripting;
 
@@ -19,4 +20,16 @@ public interface IScriptDriver
 
     /// <summary>Writes a screenshot; a headless driver logs a line instead.</summary>
     void Screenshot(string path);
+
+    /// <summary>
+    /// A key pressed in one frame and released in the next. The game sees it through its
+    /// keyboard; the window first offers it to its own key bindings (full screen, …).
+    /// </summary>
+    void PressKey(KeyCode key)
+    {
+        Runtime.Keyboard.FeedKeys(key);
+        Frame();
+        Runtime.Keyboard.FeedKeys();
+        Frame();
+    }
 }

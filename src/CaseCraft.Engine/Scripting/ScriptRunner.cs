@@ -1,11 +1,16 @@
 using System.Globalization;
+using CaseCraft.Engine.Input;
+using CaseCraft.Engine.UI;
 
 namespace CaseCraft.Engine.Scripting;
 
 /// <summary>
 /// Runs a script, one command a line ('#' starts a comment):
 /// wait SECONDS, down TARGET, move TARGET, up, click TARGET, drag TARGET TARGET, shot FILE,
-/// expect-scene NAME, expect-active TARGET, expect-inactive TARGET.
+/// key NAME (pressed in one frame, released in the next: Escape, F11, …),
+/// expect-scene NAME, expect-active TARGET, expect-inactive TARGET,
+/// expect-text TARGET TEXT (the Text on TARGET shows exactly TEXT: the rest of the line, spaces
+/// included) and expect-log TEXT (a line of this run's log contains TEXT).
 /// Every line is checked before the first one runs (<see cref="Check"/>); a failed expectation or
 /// an unknown target then stops the run with a message naming the line.
 /// </summary>
@@ -21,8 +26,12 @@ public sealed class ScriptRunner(IScriptDriver driver)
     private static readonly Dictionary<string, int> Arities = new(StringComparer.Ordinal)
     {
         ["wait"] = 1, ["down"] = 1, ["move"] = 1, ["up"] = 0, ["click"] = 1, ["drag"] = 2, ["shot"] = 1,
-        ["expect-scene"] = 1, ["expect-active"] = 1, ["expect-inactive"] = 1,
+        ["expect-scene"] = 1, ["expect-active"] = 1, ["expect-inactive"] = 1, ["key"] = 1,
+        ["expect-text"] = 2, ["expect-log"] = 1,
     };
+
+    // Verbs whose last argument is the rest of the line, spaces included.
+    private static readonly HashSet<string> TextVerbs = new(StringComparer.Ordinal) { "expect-text", "expect-log" };
 
     public PointerVerbs Verbs { get; } = new(driver);
 
@@ -76,8 +85,22 @@ public sealed class ScriptRunner(IScriptDriver driver)
             int hash = line.IndexOf('#');
             if (hash >= 0) line = line[..hash];
             line = line.Trim();
-            if (line.Length > 0) yield return (number, line, line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
+            if (line.Length > 0) yield return (number, line, Words(line));
         }
+    }
+
+    private static string[] Words(string line)
+    {
+        var words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        if (!TextVerbs.Contains(words[0]) || words.Length <= Arities[words[0]]) return words;
+        // The words before the text, then the text as it stands in the line.
+        int plain = Arities[words[0]] - 1;
+        int at = 0;
+        for (int i = 0; i <= plain; i++)
+        {
+            at = line.IndexOf(words[i], at, StringComparison.Ordinal) + words[i].Length;
+        }
+        return [.. words[..(plain + 1)], line[at..].Trim()];
     }
 
     private static void CheckWords(string[] words)
@@ -87,6 +110,16 @@ public sealed class ScriptRunner(IScriptDriver driver)
         if (words.Length != arity + 1)
             throw new ScriptException($"'{verb}' takes {arity} argument{(arity == 1 ? "" : "s")}, got {words.Length - 1}");
         if (verb == "wait") Seconds(words[1]);
+        if (verb == "key") Key(words[1]);
+    }
+
+    /// <summary>A key by its name, in any case.</summary>
+    private static KeyCode Key(string name)
+    {
+        if (Enum.TryParse<KeyCode>(name, ignoreCase: true, out var key) && key != KeyCode.None && Enum.IsDefined(key) && !char.IsDigit(name[0]))
+            return key;
+        var known = string.Join(", ", Enum.GetValues<KeyCode>().Where(k => k != KeyCode.None));
+        throw new ScriptException($"'{Quote(name)}' is not a key ({known})");
     }
 
     // float.TryParse takes "NaN" and "Infinity", and a cast of a huge count of frames to int wraps:
@@ -129,6 +162,18 @@ public sealed class ScriptRunner(IScriptDriver driver)
                 if (go != null && go.activeInHierarchy) throw new ScriptException($"'{Quote(Arg(1))}' is active");
                 break;
             }
+            case "key": driver.PressKey(Key(Arg(1))); break;
+            case "expect-text":
+            {
+                var go = Verbs.FindTarget(Arg(1)) ?? throw new ScriptException($"no object '{Quote(Arg(1))}'");
+                var text = go.GetComponent<Text>() ?? throw new ScriptException($"'{Quote(Arg(1))}' has no text");
+                if (!go.activeInHierarchy) throw new ScriptException($"'{Quote(Arg(1))}' is not active, so it shows no text");
+                if (text.text != Arg(2)) throw new ScriptException($"'{Quote(Arg(1))}' shows '{Quote(text.text)}', not '{Quote(Arg(2))}'");
+                break;
+            }
+            case "expect-log":
+                if (!driver.Runtime.Log.Contains(Arg(1))) throw new ScriptException($"no line of the log contains '{Quote(Arg(1))}'");
+                break;
         }
     }
 }

@@ -14,7 +14,7 @@ namespace CaseCraft.Game.SceneFiles;
 /// passes to <see cref="VidivOdir_LevelSelection.SelectItem"/>; each shows its scene's case and a
 /// title), "Back" (the arrow: <see cref="VidivOdir_LevelSelection.BackFun"/>) and "Menu".
 /// "loadingPanel" with its bar ("loadingPanelBar", image "Fill") covers everything while a scene
-/// loads. The top row pops in; the cards slide in and breathe by themselves (see <see cref="PickerCards"/>).
+/// loads. The back key goes back as "Back" does. The top row pops in; the cards slide in and breathe by themselves (see <see cref="PickerCards"/>).
 /// </summary>
 public sealed class LevelSelectionScene : SceneDefinition
 {
@@ -53,5 +53,9 @@ public sealed class LevelSelectionScene : SceneDefinition
         var loading = LoadingPanelBuilder.Build(canvas, "loadingPanel");
         picker.loadingPanel = loading.Panel;
         picker.fillBar = loading.FillBar;
+
+        var backKey = picker.gameObject.AddComponent<BackKey>();
+        backKey.busyPanel = loading.Panel;
+        backKey.onBack.AddListener(picker.BackFun);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using CaseCraft.Engine.Core;
 using CaseCraft.Engine.UI;
+using CaseCraft.Game.Menus;
 
 namespace CaseCraft.Game.SceneFiles.Kit;
 
@@ -12,12 +13,14 @@ public static partial class Ui
 
     /// <summary>
     /// A full-screen dimmed layer for a dialogue, centred on the view and inactive: it blocks
-    /// presses to the screen behind. Put the dialogue's panel under it at (0, 0).
+    /// presses to the screen behind. Put the dialogue's panel under it at (0, 0). The back key
+    /// closes it while it is open (see <see cref="BackClosable"/>).
     /// </summary>
     public static Image Modal(Transform canvas, string name)
     {
         var dim = Image(canvas, name, SpriteNames.Dim, ScreenCentre, new Vector2(Width, Height));
         dim.color = Palette.Dim;
+        dim.gameObject.AddComponent<BackClosable>();
         dim.gameObject.SetActive(false);
         return dim;
     }

@@ -64,7 +64,9 @@ public sealed partial class MainMenuScene
             marks[i] = Ui.Picture(face.transform, $"AvatarMark_{i}", SpriteNames.Check, new Vector2(50, -50), new Vector2(52, 52)).gameObject;
         }
         profile.avatarMarks = marks;
-        Ui.Button(panel, "ProfileClose", SpriteNames.ButtonGreen, new Vector2(0, -345), new Vector2(240, 88), "Done", 36).onClick.AddListener(profile.Close);
+        var done = Ui.Button(panel, "ProfileClose", SpriteNames.ButtonGreen, new Vector2(0, -345), new Vector2(240, 88), "Done", 36);
+        done.onClick.AddListener(profile.Close);
+        modal.gameObject.GetComponent<BackClosable>()!.closeButton = done;
         return dialogue;
     }
 }

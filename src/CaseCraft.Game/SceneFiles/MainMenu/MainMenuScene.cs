@@ -65,6 +65,10 @@ public sealed partial class MainMenuScene : SceneDefinition
         var loading = LoadingPanelBuilder.Build(canvas);
         ui.loadingPanel = loading.Panel;
         ui.fillBar = loading.FillBar;
+
+        var back = menu.gameObject.AddComponent<BackKey>();
+        back.busyPanel = loading.Panel;
+        back.onBack.AddListener(exit.Open);
     }
 
     private static void BuildTopBar(Transform buttons, VidivOdir_MainMenu menu, MenuDialogue settings, MenuDialogue profile)

@@ -1,0 +1,83 @@
+using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Input;
+using CaseCraft.Engine.Scripting;
+using CaseCraft.Engine.Tests.Core;
+using CaseCraft.Engine.UI;
+using CaseCraft.Testing;
+
+namespace CaseCraft.Engine.Tests.Scripting;
+
+public class ScriptVerbTests
+{
+    /// <summary>Counts the frames in which Escape went down, and logs each.</summary>
+    private sealed class BackKeyProbe : Behaviour
+    {
+        public int Presses;
+
+        protected internal override void Update()
+        {
+            if (!Engine.Input.Input.GetKeyDown(KeyCode.Escape)) return;
+            Presses++;
+            Debug.Log($"back key #{Presses}");
+        }
+    }
+
+    private static GameHost Scene()
+    {
+        var host = Hosts.Started(("S", () =>
+        {
+            var label = new GameObject("Label");
+            label.AddComponent<RectTransform>();
+            label.AddComponent<Text>().text = "Pick a  case";
+            var hidden = new GameObject("Hidden");
+            hidden.AddComponent<Text>().text = "secret";
+            hidden.SetActive(false);
+            new GameObject("Plain");
+            new GameObject("Probe").AddComponent<BackKeyProbe>();
+        }));
+        host.Step();
+        return host;
+    }
+
+    [Fact]
+    public void AKeyIsDownForOneFrameAndTheGameSeesItOnce()
+    {
+        using var host = Scene();
+        long before = host.Runtime.Time.frameCount;
+
+        host.RunScript("key Escape", "key escape", "wait 0.5");
+
+        Assert.Equal(2, host.Get<BackKeyProbe>("Probe").Presses);
+        Assert.Equal(before + 4 + 30, host.Runtime.Time.frameCount);
+    }
+
+    [Theory]
+    [InlineData("expect-text Label Pick a  case", null)]
+    [InlineData("expect-log back key #1", null)] // '#' starts a comment: this checks "back key"
+    [InlineData("expect-text Label Pick a case", "script:2: expect-text Label Pick a case: 'Label' shows 'Pick a  case', not 'Pick a case'")]
+    [InlineData("expect-text Plain anything", "script:2: expect-text Plain anything: 'Plain' has no text")]
+    [InlineData("expect-text Hidden secret", "script:2: expect-text Hidden secret: 'Hidden' is not active, so it shows no text")]
+    [InlineData("expect-text Nobody hi", "script:2: expect-text Nobody hi: no object 'Nobody'")]
+    [InlineData("expect-log front door", "script:2: expect-log front door: no line of the log contains 'front door'")]
+    public void TheTextAndLogChecksCompareExactly(string line, string? failure)
+    {
+        using var host = Scene();
+        var result = new ScriptRunner(host).Run(["key Escape", line]);
+        Assert.Equal(failure, result);
+    }
+
+    [Theory]
+    [InlineData("key Esc", "script:1: key Esc: 'Esc' is not a key (Escape, Return, Backspace, Space, Tab, F11, UpArrow, DownArrow, LeftArrow, RightArrow)")]
+    [InlineData("key 1", "script:1: key 1: '1' is not a key (Escape, Return, Backspace, Space, Tab, F11, UpArrow, DownArrow, LeftArrow, RightArrow)")]
+    [InlineData("key", "script:1: key: 'key' takes 1 argument, got 0")]
+    [InlineData("expect-text Label", "script:1: expect-text Label: 'expect-text' takes 2 arguments, got 1")]
+    [InlineData("expect-log", "script:1: expect-log: 'expect-log' takes 1 argument, got 0")]
+    public void ALineThatCannotRunIsRefusedBeforeAnythingRuns(string line, string failure)
+    {
+        Assert.Equal(failure, ScriptRunner.Check([line]));
+        using var host = Scene();
+        long before = host.Runtime.Time.frameCount;
+        Assert.Equal(failure.Replace("script:1:", "script:2:"), new ScriptRunner(host).Run(["wait 1", line]));
+        Assert.Equal(before, host.Runtime.Time.frameCount);
+    }
+}
