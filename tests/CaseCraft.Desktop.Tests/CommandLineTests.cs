@@ -5,7 +5,7 @@ namespace CaseCraft.Desktop.Tests;
 public class CommandLineTests
 {
     [Fact]
-    public void No_arguments_give_the_defaults()
+    public void NoArgumentsGiveTheDefaults()
     {
         var o = CommandLine.Parse([]).Options!;
         Assert.Equal(DesktopSettings.DefaultStartScene, o.Scene);
@@ -17,7 +17,7 @@ public class CommandLineTests
     }
 
     [Fact]
-    public void Every_option_is_read_in_both_spellings()
+    public void EveryOptionIsReadInBothSpellings()
     {
         string dir = Path.GetTempPath().TrimEnd('/');
         string script = Path.GetTempFileName();
@@ -46,7 +46,7 @@ public class CommandLineTests
     [InlineData("--help")]
     [InlineData("-h")]
     [InlineData("--frames", "3", "--help")]
-    public void Help_wins_over_everything(params string[] args) => Assert.True(CommandLine.Parse(args).ShowHelp);
+    public void HelpWinsOverEverything(params string[] args) => Assert.True(CommandLine.Parse(args).ShowHelp);
 
     [Theory]
     [InlineData("'--bogus'", "--bogus")]
@@ -71,7 +71,7 @@ public class CommandLineTests
     [InlineData("needs a file name (got '')", "--screenshot=")]
     [InlineData("'/tmp' is a folder", "--screenshot", "/tmp")]
     [InlineData("Script '/tmp' cannot be read: it is a folder, not a file", "--script", "/tmp")]
-    public void Bad_arguments_fail_with_a_message_that_names_them(string expected, params string[] args)
+    public void BadArgumentsFailWithAMessageThatNamesThem(string expected, params string[] args)
     {
         var r = CommandLine.Parse(args);
         Assert.Null(r.Options);
@@ -93,7 +93,7 @@ public class CommandLineTests
 
     [Theory]
     [MemberData(nameof(MalformedScripts))]
-    public void A_script_line_that_cannot_run_is_refused_before_the_game_starts_and_quoted_briefly(string script, string expected)
+    public void AScriptLineThatCannotRunIsRefusedBeforeTheGameStartsAndQuotedBriefly(string script, string expected)
     {
         using var temp = new TempDirectory();
         string path = temp.Write("s.txt", script);
@@ -108,7 +108,7 @@ public class CommandLineTests
     [Theory]
     [InlineData(OddFiles.Fifo)]
     [InlineData(OddFiles.EndlessDevice)]
-    public void A_script_that_is_no_regular_file_is_refused_without_waiting_on_it(string kind)
+    public void AScriptThatIsNoRegularFileIsRefusedWithoutWaitingOnIt(string kind)
     {
         using var temp = new TempDirectory();
         OddFiles.Make(kind, temp["s.txt"]);
@@ -120,7 +120,7 @@ public class CommandLineTests
     }
 
     [Fact]
-    public void Frames_and_script_do_not_combine()
+    public void FramesAndScriptDoNotCombine()
     {
         string script = Path.GetTempFileName();
         try
@@ -134,7 +134,7 @@ public class CommandLineTests
     }
 
     [Fact]
-    public void Help_text_lists_every_option()
+    public void HelpTextListsEveryOption()
     {
         foreach (var option in new[] { "--scene", "--data-dir", "--content", "--window", "--frames", "--screenshot", "--stats", "--script", "--headless", "--help" })
             Assert.Contains(option, CommandLine.HelpText);

@@ -10,7 +10,7 @@ public class ExecutableTests(XvfbDisplay display)
     private static ChildProcess.Result Game(string? displayName, params string[] args) => DesktopProcess.Run(DesktopProcess.GameDll, displayName, args);
 
     [Fact]
-    public void Help_lists_the_options_and_exits_0()
+    public void HelpListsTheOptionsAndExits0()
     {
         var r = Game(null, "--help");
         Assert.True(r.ExitCode == 0, r.ToString());
@@ -23,7 +23,7 @@ public class ExecutableTests(XvfbDisplay display)
     [InlineData("--window", "--window", "big")]
     [InlineData("--frames", "--frames", "0")]
     [InlineData("Unknown scene 'NoSuchScene'", "--headless", "--scene", "NoSuchScene")]
-    public void A_bad_command_line_exits_2_with_one_message(string expected, params string[] args)
+    public void ABadCommandLineExits2WithOneMessage(string expected, params string[] args)
     {
         var r = Game(null, args);
         Assert.True(r.ExitCode == 2, r.ToString());
@@ -35,7 +35,7 @@ public class ExecutableTests(XvfbDisplay display)
     [InlineData(null, null, "no display (DISPLAY and WAYLAND_DISPLAY are unset)")]
     [InlineData(null, "wayland-0", "runs on X11 and DISPLAY is unset")]
     [InlineData(":9876", null, "the X display ':9876' does not answer")]
-    public void Without_a_usable_display_it_exits_1_and_says_why(string? x11, string? wayland, string expected)
+    public void WithoutAUsableDisplayItExits1AndSaysWhy(string? x11, string? wayland, string expected)
     {
         using var data = new TempDirectory();
         var env = new Dictionary<string, string?> { ["DISPLAY"] = x11, ["WAYLAND_DISPLAY"] = wayland };
@@ -52,7 +52,7 @@ public class ExecutableTests(XvfbDisplay display)
     [InlineData(2, "script.txt:2: jump: unknown command 'jump'", "", "jump")]
     [InlineData(2, "script.txt:1: wait NaN: 'NaN' is not a number of seconds", "wait NaN", "click NoSuchButton")]
     [InlineData(2, "script.txt:2: wait 1e30: '1e30' is not a number of seconds", "wait 0.1", "wait 1e30")]
-    public void A_headless_script_exits_0_when_every_line_holds_1_naming_a_failed_line_and_2_for_one_that_cannot_run(int exit, string expected, params string[] lines)
+    public void AHeadlessScriptExits0WhenEveryLineHolds1NamingAFailedLineAnd2ForOneThatCannotRun(int exit, string expected, params string[] lines)
     {
         using var data = new TempDirectory();
         File.WriteAllLines(data["script.txt"], lines);
@@ -62,7 +62,7 @@ public class ExecutableTests(XvfbDisplay display)
     }
 
     [Fact]
-    public void Without_an_absolute_home_or_data_dir_it_exits_2_and_says_how_to_go_on()
+    public void WithoutAnAbsoluteHomeOrDataDirItExits2AndSaysHowToGoOn()
     {
         var env = new Dictionary<string, string?> { ["HOME"] = "relative/home", ["XDG_DATA_HOME"] = null, ["DISPLAY"] = null };
         var r = DesktopProcess.Run(DesktopProcess.GameDll, env, "--headless", "--frames", "1");
@@ -71,7 +71,7 @@ public class ExecutableTests(XvfbDisplay display)
     }
 
     [Fact]
-    public void A_headless_run_records_a_link_and_starts_no_opener()
+    public void AHeadlessRunRecordsALinkAndStartsNoOpener()
     {
         if (OperatingSystem.IsWindows()) return;
         using var data = new TempDirectory();
@@ -97,7 +97,7 @@ public class ExecutableTests(XvfbDisplay display)
     }
 
     [Fact]
-    public void Headless_runs_its_frames_and_reports_update_figures()
+    public void HeadlessRunsItsFramesAndReportsUpdateFigures()
     {
         using var data = new TempDirectory();
         var r = Game(null, "--headless", "--frames", "60", "--stats", "--screenshot", data["never.png"], "--data-dir", data.Path);
@@ -113,7 +113,7 @@ public class ExecutableTests(XvfbDisplay display)
     }
 
     [WindowFact]
-    public void A_windowed_run_saves_its_last_frame_at_the_window_size()
+    public void AWindowedRunSavesItsLastFrameAtTheWindowSize()
     {
         string shown = display.Require();
         using var data = new TempDirectory();
@@ -130,7 +130,7 @@ public class ExecutableTests(XvfbDisplay display)
     }
 
     [WindowFact]
-    public void A_windowed_script_clicks_in_the_window_and_shoots_what_it_shows()
+    public void AWindowedScriptClicksInTheWindowAndShootsWhatItShows()
     {
         string shown = display.Require();
         using var data = new TempDirectory();

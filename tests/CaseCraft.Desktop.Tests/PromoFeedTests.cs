@@ -11,7 +11,7 @@ public class PromoFeedTests(XvfbDisplay display)
     [InlineData("none")]
     [InlineData("http://127.0.0.1:8080")]
     [InlineData("https://cdn.casecraft.example/promo/")]
-    public void A_promotion_host_is_an_address_or_none(string host)
+    public void APromotionHostIsAnAddressOrNone(string host)
     {
         Assert.Equal(host, CommandLine.Parse(["--promo-host", host]).Options!.PromoHost);
         Assert.Null(CommandLine.Parse([]).Options!.PromoHost);
@@ -22,7 +22,7 @@ public class PromoFeedTests(XvfbDisplay display)
     [InlineData("ftp://127.0.0.1/")]
     [InlineData("127.0.0.1:8080")]
     [InlineData("None")]
-    public void Anything_else_is_refused_by_name(string host)
+    public void AnythingElseIsRefusedByName(string host)
     {
         var parsed = CommandLine.Parse(["--promo-host", host]);
         Assert.Null(parsed.Options);
@@ -33,7 +33,7 @@ public class PromoFeedTests(XvfbDisplay display)
     [InlineData(new string[0], "Promotion host: http://127.0.0.1:")]
     [InlineData(new[] { "--promo-host", "none" }, "Promotion feed is off: no promotion host is set")]
     [InlineData(new[] { "--promo-host", "https://cdn.casecraft.example" }, "Promotion host: https://cdn.casecraft.example")]
-    public void The_run_says_where_the_feed_comes_from(string[] promo, string expected)
+    public void TheRunSaysWhereTheFeedComesFrom(string[] promo, string expected)
     {
         using var data = new TempDirectory();
         string[] args = ["--headless", "--scene", "MyMainMenu", "--frames", "5", "--data-dir", data.Path, .. promo];
@@ -43,7 +43,7 @@ public class PromoFeedTests(XvfbDisplay display)
     }
 
     [WindowFact]
-    public void More_games_shows_the_icons_from_the_embedded_server()
+    public void MoreGamesShowsTheIconsFromTheEmbeddedServer()
     {
         string shown = display.Require();
         using var data = new TempDirectory();

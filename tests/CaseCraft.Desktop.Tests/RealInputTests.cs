@@ -16,7 +16,7 @@ public class RealInputTests(XvfbDisplay display)
     private static readonly (Vector2 Min, Vector2 Max) ButtonArea = (new(60, 795), new(340, 885));
 
     [WindowInputFact]
-    public void Mouse_clicks_reach_the_game_quick_ones_included()
+    public void MouseClicksReachTheGameQuickOnesIncluded()
     {
         string shown = display.Require();
         Assert.True(DisplayAvailability.XdotoolPath != null, "xdotool is not installed (apt-get install xdotool): the real-input test cannot run");

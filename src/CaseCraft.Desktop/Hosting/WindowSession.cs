@@ -98,7 +98,6 @@ internal sealed class WindowSession : IDisposable
             _keyboard.Feed(Runtime.Keyboard);
         }
 
-        long t0 = Stopwatch.GetTimestamp();
         Runtime.Frame(delta);
         long t1 = Stopwatch.GetTimestamp();
         bool drew = Draw(box, capturePath);

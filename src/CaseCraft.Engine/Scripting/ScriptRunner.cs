@@ -11,7 +11,7 @@ namespace CaseCraft.Engine.Scripting;
 /// expect-scene NAME, expect-active TARGET, expect-inactive TARGET,
 /// expect-text TARGET TEXT (the Text on TARGET shows exactly TEXT: the rest of the line, spaces
 /// included) and expect-log TEXT (a line of this run's log contains TEXT).
-/// Every line is checked before the first one runs (<see cref="Check"/>); a failed expectation or
+/// Every line is checked before the first one runs (<see cref="Check(IEnumerable{string}, string)"/>); a failed expectation or
 /// an unknown target then stops the run with a message naming the line.
 /// </summary>
 public sealed class ScriptRunner(IScriptDriver driver)

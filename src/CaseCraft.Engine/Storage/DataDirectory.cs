@@ -10,7 +10,7 @@ public static class DataDirectory
 
     /// <summary>
     /// The --data-dir setting when given, else $XDG_DATA_HOME/CaseCraft, else ~/.local/share/CaseCraft.
-    /// Throws when none of them gives an absolute folder (see <see cref="TryResolve"/>).
+    /// Throws when none of them gives an absolute folder (see <see cref="TryResolve(string?, out string?, out string?)"/>).
     /// </summary>
     public static string Resolve(string? overrideDir) =>
         TryResolve(overrideDir, out string? dir, out string? error) ? dir : throw new InvalidOperationException(error);

@@ -4,7 +4,7 @@ using CaseCraft.Engine.Core;
 
 namespace CaseCraft.Engine.Storage;
 
-/// <summary>Applies one JSON document onto an object for <see cref="PublicFieldJson.Populate"/>.</summary>
+/// <summary>Applies one JSON document onto an object for <see cref="PublicFieldJson.Populate(ReadOnlyMemory{byte}, object, Core.LogSink)"/>.</summary>
 internal sealed class PublicFieldJsonReader
 {
     private readonly LogSink _log;

@@ -19,7 +19,7 @@ public sealed partial class DIyPhoneMode1
         rewardType = RewardType.None;
     }
 
-    /// <summary>Clears the saved lock of <see cref="selectedIndex"/> and saves.</summary>
+    /// <summary>Clears the saved lock of <see cref="DiyModeController.selectedIndex"/> and saves.</summary>
     public void DiyMobile_UnlockSingleItem()
     {
         var locks = SaveData.Instance.DiyMobileMode1.MobileCover;

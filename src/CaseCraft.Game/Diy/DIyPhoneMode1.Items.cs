@@ -30,7 +30,7 @@ public sealed partial class DIyPhoneMode1
     /// <summary>Shows the video badge of each video-locked button and hides that of each unlocked one.</summary>
     public void DiyMobile_SetItemsInfo(List<DiyItemInfo>? items) => ShowBadges(items);
 
-    /// <summary>Applies the tapped item (<see cref="selectedIndex"/>) of the grid that answers to taps; <paramref name="index"/> is not used.</summary>
+    /// <summary>Applies the tapped item (<see cref="DiyModeController.selectedIndex"/>) of the grid that answers to taps; <paramref name="index"/> is not used.</summary>
     public override void DiyMobile_SelectItem(int index)
     {
         if (selectedItem != SelectedItem.MobileCover) return;

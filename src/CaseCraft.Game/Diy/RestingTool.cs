@@ -13,7 +13,7 @@ namespace CaseCraft.Game.Diy;
 /// and not over a trigger, springs back to <see cref="StartPosi"/> on release (while
 /// <see cref="restPos"/>), and takes the tool poses of the cleaning tools by its object's name
 /// ("Clean", "WaterBottle", "Dryer"). The cleaning tools (<see cref="Drag"/>) and the painting
-/// scene's pieces (<see cref="DragDrop"/>) add what their triggers do.
+/// scene's pieces (<c>DragDrop</c>) add what their triggers do.
 /// </summary>
 public abstract class RestingTool : HeldPiece
 {

@@ -32,7 +32,7 @@ public class FramePacerTests
     [InlineData(0, 0)]      // a sleep that wakes on time
     [InlineData(2_000, 80)] // a frame of 2 ms of work, a sleep 80 µs late
     [InlineData(15_000, 300)]
-    public void A_frame_sleeps_to_within_a_millisecond_of_its_deadline_and_ends_on_it(long workMicros, long sleepLate)
+    public void AFrameSleepsToWithinAMillisecondOfItsDeadlineAndEndsOnIt(long workMicros, long sleepLate)
     {
         var clock = new FakeClock(sleepLate);
         var pacer = new FramePacer(60, clock);
@@ -48,7 +48,7 @@ public class FramePacerTests
     }
 
     [Fact]
-    public void Deadlines_follow_each_other_so_late_wake_ups_do_not_add_up()
+    public void DeadlinesFollowEachOtherSoLateWakeUpsDoNotAddUp()
     {
         var clock = new FakeClock(sleepLateMicros: 400);
         var pacer = new FramePacer(60, clock);
@@ -62,7 +62,7 @@ public class FramePacerTests
     }
 
     [Fact]
-    public void A_frame_far_over_its_time_starts_a_new_schedule_instead_of_a_burst_of_short_frames()
+    public void AFrameFarOverItsTimeStartsANewScheduleInsteadOfABurstOfShortFrames()
     {
         var clock = new FakeClock(sleepLateMicros: 0);
         var pacer = new FramePacer(60, clock);

@@ -9,7 +9,7 @@ public class FrameStatsTests
     [InlineData(0.99, 99)]
     [InlineData(1.0, 100)]
     [InlineData(0.0, 1)]
-    public void Percentiles_are_nearest_rank_over_unsorted_samples(double fraction, double expected)
+    public void PercentilesAreNearestRankOverUnsortedSamples(double fraction, double expected)
     {
         var stats = new FrameStats("t");
         // 1..100 shuffled deterministically.
@@ -18,7 +18,7 @@ public class FrameStatsTests
     }
 
     [Fact]
-    public void No_samples_summarise_as_zero()
+    public void NoSamplesSummariseAsZero()
     {
         var stats = new FrameStats("draw");
         Assert.Equal(0, stats.Median);

@@ -12,7 +12,7 @@ public class LetterboxTests
     [InlineData(800, 960, 0.75f, 130f, 0f)]    // too wide: bars left and right
     [InlineData(540, 1160, 0.75f, 0f, 100f)]   // too tall: bars top and bottom
     [InlineData(1440, 1280, 1f, 360f, 0f)]
-    public void The_viewport_fits_centred(int w, int h, float scale, float ox, float oy)
+    public void TheViewportFitsCentred(int w, int h, float scale, float ox, float oy)
     {
         var box = new Letterbox(w, h);
         Assert.Equal(scale, box.Scale, 4);
@@ -22,7 +22,7 @@ public class LetterboxTests
     }
 
     [Fact]
-    public void Reference_corners_land_on_the_viewport_corners_with_y_turned_down()
+    public void ReferenceCornersLandOnTheViewportCornersWithYTurnedDown()
     {
         var box = new Letterbox(800, 1160);
         float s = 1160f / 1280f; // the height is the tighter fit
@@ -34,7 +34,7 @@ public class LetterboxTests
     [InlineData(540, 960)]
     [InlineData(800, 960)]
     [InlineData(540, 1160)]
-    public void Window_pixels_become_viewport_pixels_from_the_lower_left(int w, int h)
+    public void WindowPixelsBecomeViewportPixelsFromTheLowerLeft(int w, int h)
     {
         var box = new Letterbox(w, h);
         foreach (var reference in new[] { new Vector2(0, 0), new Vector2(720, 1280), new Vector2(100, 1000) })
@@ -46,7 +46,7 @@ public class LetterboxTests
     }
 
     [Fact]
-    public void A_clip_rectangle_becomes_window_pixels_cut_to_the_viewport()
+    public void AClipRectangleBecomesWindowPixelsCutToTheViewport()
     {
         var box = new Letterbox(800, 960);
         Assert.Equal((130 + 75, 960 - 300, 150, 225), box.ToWindowRect(new RectF(100, 100, 200, 300)));

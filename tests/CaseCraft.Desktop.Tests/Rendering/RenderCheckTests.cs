@@ -57,7 +57,7 @@ public class RenderCheckTests : IClassFixture<RenderCheckTests.Shot>
     }
 
     [WindowFact]
-    public void The_screenshot_has_the_window_size_and_black_bars()
+    public void TheScreenshotHasTheWindowSizeAndBlackBars()
     {
         var (_, png) = _shot.Get(_display.Require());
         Assert.Equal((Width, Height), (png.Width, png.Height));
@@ -67,7 +67,7 @@ public class RenderCheckTests : IClassFixture<RenderCheckTests.Shot>
 
     [WindowTheory]
     [MemberData(nameof(ProbeNames))]
-    public void Each_item_kind_draws_where_and_how_the_draw_list_says(string what)
+    public void EachItemKindDrawsWhereAndHowTheDrawListSays(string what)
     {
         var probe = RenderPattern.Probes.Single(p => p.What == what);
         var (_, png) = _shot.Get(_display.Require());
@@ -77,7 +77,7 @@ public class RenderCheckTests : IClassFixture<RenderCheckTests.Shot>
     }
 
     [WindowFact]
-    public void Text_draws_within_its_measured_width()
+    public void TextDrawsWithinItsMeasuredWidth()
     {
         var (result, png) = _shot.Get(_display.Require());
         var m = Regex.Match(result.Output, @"text-width: ([0-9.]+)");
@@ -113,7 +113,7 @@ public class RenderCheckTests : IClassFixture<RenderCheckTests.Shot>
 
     [WindowTheory]
     [MemberData(nameof(BeyondAscii))]
-    public void Letters_beyond_ascii_have_glyphs_of_their_own(int index)
+    public void LettersBeyondAsciiHaveGlyphsOfTheirOwn(int index)
     {
         var (_, png) = _shot.Get(_display.Require());
         var glyph = Ink(png, RenderPattern.GlyphOrigin(index));
@@ -135,7 +135,7 @@ public class RenderCheckTests : IClassFixture<RenderCheckTests.Shot>
     }
 
     [WindowFact]
-    public void A_changed_texture_is_uploaded_once_although_drawn_twice()
+    public void AChangedTextureIsUploadedOnceAlthoughDrawnTwice()
     {
         var (result, _) = _shot.Get(_display.Require());
         var pattern = new RenderPattern();

@@ -40,7 +40,7 @@ public class RepeatedFrameCheckTests
 
     [Theory]
     [MemberData(nameof(Changes))]
-    public void A_frame_that_differs_in_any_way_is_drawn(string change, Action<Scene> apply)
+    public void AFrameThatDiffersInAnyWayIsDrawn(string change, Action<Scene> apply)
     {
         var scene = new Scene();
         var check = new RepeatedFrameCheck();
@@ -53,7 +53,7 @@ public class RepeatedFrameCheckTests
     }
 
     [Fact]
-    public void A_resized_window_is_drawn_again()
+    public void AResizedWindowIsDrawnAgain()
     {
         var scene = new Scene();
         var check = new RepeatedFrameCheck();
@@ -62,7 +62,7 @@ public class RepeatedFrameCheckTests
     }
 
     [Fact]
-    public void A_still_screen_is_drawn_again_every_so_often_and_skipped_otherwise()
+    public void AStillScreenIsDrawnAgainEverySoOftenAndSkippedOtherwise()
     {
         var scene = new Scene();
         var check = new RepeatedFrameCheck();

@@ -12,7 +12,7 @@ public class ContentCatalogTests
     private static byte[] PixelOf(int picture, int x, int y) => [(byte)(picture * 10), (byte)(40 * x), (byte)(60 * y), 255];
 
     [Fact]
-    public void Many_pictures_asked_for_at_once_each_arrive_whole_and_in_their_own_texture()
+    public void ManyPicturesAskedForAtOnceEachArriveWholeAndInTheirOwnTexture()
     {
         using var dir = new TempDirectory();
         const int pictures = 24;
@@ -38,7 +38,7 @@ public class ContentCatalogTests
     }
 
     [Fact]
-    public void A_picture_that_fails_after_its_header_is_drawn_transparent_with_a_warning()
+    public void APictureThatFailsAfterItsHeaderIsDrawnTransparentWithAWarning()
     {
         using var dir = new TempDirectory();
         string file = dir["sprites/torn.png"];

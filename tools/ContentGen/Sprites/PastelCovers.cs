@@ -43,7 +43,7 @@ internal static class PastelCovers
     private static void PolkaDots(SKCanvas c)
     {
         Vertical(c, Palette.C("#FFA9C4"), Palette.C("#FF8FB1"));
-        foreach (var (x, y, row, col) in Lattice(54, 46, stagger: true, 12, 8))
+        foreach (var (x, y, _, _) in Lattice(54, 46, stagger: true, 12, 8))
         {
             c.FillCircle(x + 1.5f, y + 2.5f, 14, Palette.PinkEdge.WithAlpha(70));
             c.FillCircle(x, y, 14, SKColors.White);

@@ -7,7 +7,7 @@ using CaseCraft.Game.Rewards;
 using CaseCraft.Game.SceneFiles.Diy;
 using CaseCraft.Game.SceneFiles.Kit;
 
-namespace CaseCraft.Game.SceneFiles;
+namespace CaseCraft.Game.SceneFiles.MainMenu;
 
 /// <summary>
 /// The main menu's daily rewards: the controller ("DailyRewardsController") and its panel

@@ -7,6 +7,7 @@ using CaseCraft.Game.Menus;
 using CaseCraft.Game.SceneFiles.Kit;
 using CaseCraft.Game.SceneFiles.Diy;
 using CaseCraft.Game.Promo;
+using CaseCraft.Game.SceneFiles.MainMenu;
 using CaseCraft.Game.State;
 
 namespace CaseCraft.Game.SceneFiles;

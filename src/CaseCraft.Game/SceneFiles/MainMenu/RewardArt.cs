@@ -1,4 +1,4 @@
-namespace CaseCraft.Game.SceneFiles;
+namespace CaseCraft.Game.SceneFiles.MainMenu;
 
 /// <summary>Sprites of the daily rewards panel and the gallery, in content/sprites.</summary>
 public static class RewardArt

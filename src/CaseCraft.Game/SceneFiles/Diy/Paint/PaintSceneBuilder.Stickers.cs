@@ -97,7 +97,7 @@ public static partial class PaintSceneBuilder
     private static GameObject DragHand(Transform parent, string name, Vector2 from, Vector2 to)
     {
         var holder = Ui.Group(parent, name, Vector2.Zero, new Vector2(140, 160));
-        var hand = Ui.Picture(holder.transform, "Hand", PaintContent.HandTap, Vector2.Zero, new Vector2(140, 160));
+        Ui.Picture(holder.transform, "Hand", PaintContent.HandTap, Vector2.Zero, new Vector2(140, 160));
         var start = new Vector3(from + new Vector2(14, -50), 0);
         var end = new Vector3(to + new Vector2(14, -50), 0);
         var path = new PositionTrack("Hand");
