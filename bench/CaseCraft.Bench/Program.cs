@@ -17,6 +17,7 @@ public static class Program
         if (args.Length > 0 && args[0] == "window") return WindowBench.Run(args[1..], Console.Out, Console.Error);
         if (args.Length > 0 && args[0] == "startup") return StartupBench.Run(args[1..], Console.Out, Console.Error);
         if (args.Length > 0 && args[0] == "playthrough") return PlayThroughBench.Run(args[1..], Console.Out, Console.Error);
+        if (args.Length > 0 && args[0] == "paintthrough") return PaintPlayThroughBench.Run(args[1..], Console.Out, Console.Error);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

@@ -252,6 +252,8 @@ public static class CpuRasterizer
             {
                 if (sa == 255) return src;
                 if (sa == 0) return dst;
+                // White over opaque white stays white: a mask rubbed again where it is already full.
+                if (dst == 0xFFFFFFFFu && (src | 0xFF000000u) == 0xFFFFFFFFu) return dst;
                 uint ia = 255 - sa;
                 uint r = ((src & 0xFF) * sa + (dst & 0xFF) * ia + 127) / 255;
                 uint g = (((src >> 8) & 0xFF) * sa + ((dst >> 8) & 0xFF) * ia + 127) / 255;

@@ -91,6 +91,8 @@ public sealed class StoredPreferences
         ArgumentNullException.ThrowIfNull(key);
         lock (_gate)
         {
+            // Storing the value a key already holds changes nothing, so the file is not rewritten.
+            if (_values.TryGetValue(key, out var old) && old.Equals(value)) return;
             _values[key] = value;
             SaveLocked();
         }

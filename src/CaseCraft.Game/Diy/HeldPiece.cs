@@ -58,7 +58,7 @@ public abstract class HeldPiece : Behaviour
     }
 
     /// <summary>The press: lifted above the rest, no pulse, animating, and grabbed where the pointer is.</summary>
-    protected void Lift()
+    protected void Lift(PointerEventData pointer)
     {
         SetSortingOrder(downSortingOrder);
         if (pingPong != null) pingPong.enabled = false;
@@ -69,37 +69,31 @@ public abstract class HeldPiece : Behaviour
             var local = transform.localPosition;
             InitialPosition = new Vector2(local.X, local.Y);
         }
-        var cam = Camera.main;
-        if (cam == null) return;
-        var pointer = Input.mousePosition;
+        var world = pointer.worldPosition;
         if (isCanvasObject)
         {
-            // Only the depth of this projection is used: it puts the grab point in the piece's plane.
-            screenPoint = cam.WorldToScreenPoint(pointer);
-            offset = transform.position - cam.ScreenToWorldPoint(new Vector3(pointer.X, pointer.Y, screenPoint.Z));
+            // Only the depth is used: the grab point lies in the piece's own plane.
+            screenPoint = new Vector3(pointer.position, transform.position.Z);
+            offset = transform.position - new Vector3(world, screenPoint.Z);
         }
         else
         {
-            var p = cam.ScreenToWorldPoint(pointer);
-            deltaX = p.X - transform.localPosition.X;
-            deltaY = p.Y - transform.localPosition.Y;
+            deltaX = world.X - transform.localPosition.X;
+            deltaY = world.Y - transform.localPosition.Y;
         }
     }
 
     /// <summary>A drag step: the piece stays under the pointer at its grab offset.</summary>
-    protected void FollowPointer()
+    protected void FollowPointer(PointerEventData pointer)
     {
-        var cam = Camera.main;
-        if (cam == null) return;
-        var pointer = Input.mousePosition;
+        var world = pointer.worldPosition;
         if (isCanvasObject)
         {
-            transform.position = cam.ScreenToWorldPoint(new Vector3(pointer.X, pointer.Y, screenPoint.Z)) + offset;
+            transform.position = new Vector3(world, screenPoint.Z) + offset;
         }
         else
         {
-            var p = cam.ScreenToWorldPoint(pointer);
-            MousePosition = new Vector2(p.X, p.Y);
+            MousePosition = world;
             transform.localPosition = new Vector3(MousePosition.X - deltaX, MousePosition.Y - deltaY, 0f);
         }
     }

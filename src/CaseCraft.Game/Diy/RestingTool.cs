@@ -2,6 +2,7 @@ using System.Numerics;
 using CaseCraft.Engine.Animation;
 using CaseCraft.Engine.Audio;
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Input;
 using CaseCraft.Engine.Physics2D;
 using CaseCraft.Engine.UI;
 
@@ -73,21 +74,21 @@ public abstract class RestingTool : HeldPiece
         MouseUpIndicator?.SetActive(false);
     }
 
-    protected override void OnPointerDown()
+    protected override void OnPressed(PointerEventData data)
     {
         HeldPose();
         MouseDownIndicator?.SetActive(true);
         MouseUpIndicator?.SetActive(false);
-        Lift();
+        Lift(data);
     }
 
-    protected override void OnPointerDrag()
+    protected override void OnHeld(PointerEventData data)
     {
         HeldPose();
-        FollowPointer();
+        FollowPointer(data);
     }
 
-    protected override void OnPointerUp()
+    protected override void OnReleased(PointerEventData data)
     {
         ReleasePose();
         Settle();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Input;
 using CaseCraft.Engine.Physics2D;
 using CaseCraft.Engine.Rendering;
 using CaseCraft.Engine.UI;
@@ -67,28 +68,28 @@ public sealed class CoverObjectDrag : HeldPiece
     /// <summary>Shows the piece again (for a scene binding such as an animation event).</summary>
     public void EnableObject() => gameObject.SetActive(true);
 
-    protected override void OnPointerDown()
+    protected override void OnPressed(PointerEventData data)
     {
-        Lift();
+        Lift(data);
         // A press without a drag step leaves the piece where it is.
         var local = transform.localPosition;
         Dragpos = new Vector2(local.X, local.Y);
     }
 
-    protected override void OnPointerDrag()
+    protected override void OnHeld(PointerEventData data)
     {
         var ui = DIyPhoneMode2.DiyMobileMode2?.Ui_Element;
         var itemParent = ui?.ItemParent;
         if (itemParent != null && !IsKeychain && transform.parent != itemParent.transform)
             transform.SetParent(itemParent.transform, worldPositionStays: true);
-        FollowPointer();
+        FollowPointer(data);
         var local = transform.localPosition;
         Dragpos = new Vector2(local.X, local.Y);
         ui?.SliderHandGesture?.SetActive(true);
         ui?.StickerHandGesture?.SetActive(false);
     }
 
-    protected override void OnPointerUp()
+    protected override void OnReleased(PointerEventData data)
     {
         Settle();
         if (!IsKeychain) transform.localPosition = new Vector3(Dragpos, 0f);

@@ -1,4 +1,5 @@
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Input;
 using CaseCraft.Engine.Physics2D;
 
 namespace CaseCraft.Game.Diy.Paint;
@@ -15,10 +16,10 @@ public sealed class DragDrop : RestingTool
     // One copy per press: after its jump back the held tile comes over the case again.
     private bool _placedThisPress;
 
-    protected override void OnPointerDown()
+    protected override void OnPressed(PointerEventData data)
     {
         _placedThisPress = false;
-        base.OnPointerDown();
+        base.OnPressed(data);
     }
 
     protected override void OnTriggerEnter2D(Collider2D other)

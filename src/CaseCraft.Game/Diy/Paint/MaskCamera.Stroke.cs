@@ -9,8 +9,8 @@ namespace CaseCraft.Game.Diy.Paint;
 // it changes, so a long session does not grow the log by a line a frame.
 public sealed partial class MaskCamera
 {
-    /// <summary>Stamps along a stroke are at most this share of the stamp's size apart.</summary>
-    public const float StrokeSpacing = 0.2f;
+    /// <summary>Stamps along a stroke are at most this share of the stamp's size apart: less than its opaque core, which is half of it.</summary>
+    public const float StrokeSpacing = 0.4f;
 
     /// <summary>More stamps than this between two renders are spread out further.</summary>
     public const int MaxStampsPerFrame = 64;
