@@ -8,15 +8,7 @@ public class DiyMode1ScriptTests
 {
     public const string ScriptName = "diymode1.script";
 
-    private static string ScriptPath()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var path = Path.Combine(dir.FullName, "tests", "CaseCraft.Game.Tests", "SceneFiles", ScriptName);
-            if (File.Exists(path)) return path;
-        }
-        throw new FileNotFoundException("The smoke script is not beside the tests", ScriptName);
-    }
+    public static string ScriptPath() => SmokeScripts.Path("SceneFiles", ScriptName);
 
     [Fact]
     public void TheSmokeScriptPlaysTheWholeModeAndEveryCheckInItHolds()

@@ -68,10 +68,10 @@ public sealed class ModeSelectionScene : SceneDefinition
         var info = card.gameObject.AddComponent<ItemInfo>();
         info.itemBtn = Ui.MakeButton(card);
         info.itemIcon = Ui.Picture(card.transform, "ItemIcon", style.Picture, new Vector2(-150, 0), new Vector2(280, 200));
-        Ui.Text(card.transform, "ItemTitle", style.Title, new Vector2(140, 35), new Vector2(300, 60), 42);
-        Ui.Text(card.transform, "ItemTagline", style.Tagline, new Vector2(140, -25), new Vector2(300, 50), 26, Palette.InkSoft);
+        Ui.Text(card.transform, "ItemTitle", style.Title, new Vector2(125, 35), new Vector2(300, 60), 42);
+        Ui.Text(card.transform, "ItemTagline", style.Tagline, new Vector2(125, -25), new Vector2(300, 50), 26, Palette.InkSoft);
 
-        var video = Ui.Picture(card.transform, "VideoBadge", SpriteNames.BadgeVideo, new Vector2(250, 75), new Vector2(90, 90));
+        var video = Ui.Picture(card.transform, "VideoBadge", SpriteNames.BadgeVideo, new Vector2(262, 80), new Vector2(76, 76));
         info.videoBtn = video.gameObject;
         var coins = Ui.Picture(card.transform, "CoinBadge", SpriteNames.Input, new Vector2(200, -75), new Vector2(170, 60));
         Ui.Picture(coins.transform, "CoinBadgeIcon", SpriteNames.IconCoin, new Vector2(-55, 0), new Vector2(44, 44));

@@ -8,15 +8,7 @@ public class PaintScriptTests
 {
     public const string ScriptName = "diymobilemode2.script";
 
-    public static string ScriptPath()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var path = Path.Combine(dir.FullName, "tests", "CaseCraft.Game.Tests", "SceneFiles", "Diy", "Paint", ScriptName);
-            if (File.Exists(path)) return path;
-        }
-        throw new FileNotFoundException("The smoke script is not beside the tests", ScriptName);
-    }
+    public static string ScriptPath() => SmokeScripts.Path("SceneFiles", "Diy", "Paint", ScriptName);
 
     [Fact]
     public void TheSmokeScriptPlaysTheWholeModeAndEveryCheckInItHolds()
