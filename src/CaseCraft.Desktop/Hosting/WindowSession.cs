@@ -19,6 +19,7 @@ internal sealed class WindowSession : IDisposable
     private readonly GameWindow _window;
     private readonly TextRenderer _text;
     private readonly DrawListRenderer _renderer;
+    private readonly GpuFrameCapture _capture = new();
     private readonly AudioMirror? _audio;
     private readonly RunStats? _stats;
     private readonly PointerReader _pointer = new();
@@ -36,6 +37,7 @@ internal sealed class WindowSession : IDisposable
         _text = TextRenderer.Load(runtime.Log, fontFile);
         runtime.TextMeasurer = _text;
         _renderer = new DrawListRenderer(_text, runtime.Log);
+        runtime.Captures.Backend = _capture;
         _audio = AudioMirror.Open(runtime.Log);
     }
 
@@ -118,6 +120,8 @@ internal sealed class WindowSession : IDisposable
     /// <summary>Draws the frame unless it repeats what the window shows and is not captured; true when it drew.</summary>
     private bool Draw(in Letterbox box, string? capturePath)
     {
+        // Pictures asked for in this frame are drawn even when the screen repeats itself.
+        _capture.DrawPending(_renderer);
         bool repeat = _repeats.CanSkip(Runtime.DrawList, box.WindowWidth, box.WindowHeight);
         if (repeat && capturePath == null)
         {

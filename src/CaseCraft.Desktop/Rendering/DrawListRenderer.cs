@@ -32,14 +32,25 @@ internal sealed class DrawListRenderer : IDisposable
 
     public TextureCache Textures => _textures;
 
-    public void Draw(DrawList list, in Letterbox box)
+    /// <param name="onTransparency">
+    /// For a capture: the target starts fully transparent instead of the list's background
+    /// colour, and no bars are drawn.
+    /// </param>
+    public void Draw(DrawList list, in Letterbox box, bool onTransparency = false)
     {
         _textures.BeginFrame();
         // Mirrored sprites (negative scale) turn their quads around; every face is drawn.
         Rlgl.DisableBackfaceCulling();
         // Clearing to the background colour is cheap; only the bars beside the viewport are filled black.
-        Raylib.ClearBackground(ColorConvert.ToRaylib(list.ClearColor with { a = 1f }));
-        DrawBars(box);
+        if (onTransparency)
+        {
+            Raylib.ClearBackground(Raylib_cs.Color.Blank);
+        }
+        else
+        {
+            Raylib.ClearBackground(ColorConvert.ToRaylib(list.ClearColor with { a = 1f }));
+            DrawBars(box);
+        }
 
         var vertices = list.Vertices;
         for (int i = 0; i < list.Count; i++)

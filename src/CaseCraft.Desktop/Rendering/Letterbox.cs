@@ -22,6 +22,28 @@ internal readonly struct Letterbox
         OffsetY = (windowHeight - ViewportHeight) / 2f;
     }
 
+    private Letterbox(int width, int height, float scale, float offsetX, float offsetY)
+    {
+        WindowWidth = width;
+        WindowHeight = height;
+        Scale = scale;
+        ViewportWidth = ReferenceResolution.Width * scale;
+        ViewportHeight = ReferenceResolution.Height * scale;
+        OffsetX = offsetX;
+        OffsetY = offsetY;
+    }
+
+    /// <summary>
+    /// A placement in which <paramref name="region"/> of the reference screen fills a
+    /// <paramref name="width"/> × <paramref name="height"/> picture (a capture's own target);
+    /// the region is expected to have the picture's shape.
+    /// </summary>
+    public static Letterbox ForRegion(RectF region, int width, int height)
+    {
+        float scale = width / region.width;
+        return new Letterbox(width, height, scale, -region.xMin * scale, -(ReferenceResolution.Height - region.yMax) * scale);
+    }
+
     public int WindowWidth { get; }
     public int WindowHeight { get; }
 

@@ -30,6 +30,9 @@ public sealed partial class Runtime
     public ImmediateDraw Immediate => _immediate ??= new ImmediateDraw(this);
     private ImmediateDraw? _immediate;
 
+    /// <summary>Pictures of single objects cut out of the frame (a finished case for the gallery).</summary>
+    public FrameCaptures Captures { get; } = new();
+
     internal FrameRenderer Renderer => _renderer ??= new FrameRenderer(this);
     private FrameRenderer? _renderer;
 

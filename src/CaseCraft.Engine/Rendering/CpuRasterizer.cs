@@ -26,9 +26,14 @@ public static class CpuRasterizer
     }
 
     /// <summary>Draws the quads and triangles of a draw list (reference pixels) into a target of any size.</summary>
-    public static void DrawList(Texture2D target, DrawList list)
+    public static void DrawList(Texture2D target, DrawList list) =>
+        DrawList(target, list, new RectF(0, 0, ReferenceResolution.Width, ReferenceResolution.Height));
+
+    /// <summary>Draws the list so that <paramref name="region"/> (reference pixels) fills the whole target.</summary>
+    public static void DrawList(Texture2D target, DrawList list, RectF region)
     {
-        var scale = new Vector2(target.width, target.height) / ReferenceResolution.Size;
+        var scale = new Vector2(target.width / region.width, target.height / region.height);
+        var origin = new Vector2(region.xMin, region.yMin);
         var verts = list.Vertices;
         Span<Vector2> p = stackalloc Vector2[4];
         Span<Vector2> uv = stackalloc Vector2[4];
@@ -43,18 +48,18 @@ public static class CpuRasterizer
                 var v = verts.Slice(item.VertexStart, corners);
                 if (item.Kind == DrawKind.Quad)
                 {
-                    MaskedTriangle(target, v[0], v[1], v[2], scale, item);
-                    MaskedTriangle(target, v[0], v[2], v[3], scale, item);
+                    MaskedTriangle(target, v[0], v[1], v[2], origin, scale, item);
+                    MaskedTriangle(target, v[0], v[2], v[3], origin, scale, item);
                 }
                 else
                 {
-                    for (int k = 0; k + 2 < corners; k += 3) MaskedTriangle(target, v[k], v[k + 1], v[k + 2], scale, item);
+                    for (int k = 0; k + 2 < corners; k += 3) MaskedTriangle(target, v[k], v[k + 1], v[k + 2], origin, scale, item);
                 }
                 continue;
             }
             if (item.Kind == DrawKind.Quad)
             {
-                for (int k = 0; k < 4; k++) { p[k] = verts[item.VertexStart + k].Position * scale; uv[k] = verts[item.VertexStart + k].Uv; }
+                for (int k = 0; k < 4; k++) { p[k] = (verts[item.VertexStart + k].Position - origin) * scale; uv[k] = verts[item.VertexStart + k].Uv; }
                 Quad(target, p, uv, item.Texture, item.Tint, blend);
             }
             else
@@ -62,7 +67,7 @@ public static class CpuRasterizer
                 for (int k = 0; k + 2 < item.VertexCount; k += 3)
                 {
                     var a = verts[item.VertexStart + k]; var b = verts[item.VertexStart + k + 1]; var c = verts[item.VertexStart + k + 2];
-                    Triangle(target, a.Position * scale, b.Position * scale, c.Position * scale, a.Uv, b.Uv, c.Uv, item.Texture, item.Tint, blend);
+                    Triangle(target, (a.Position - origin) * scale, (b.Position - origin) * scale, (c.Position - origin) * scale, a.Uv, b.Uv, c.Uv, item.Texture, item.Tint, blend);
                 }
             }
         }
@@ -161,9 +166,9 @@ public static class CpuRasterizer
     }
 
     /// <summary>A triangle of a masked layer: its alpha is multiplied by the mask's red at each pixel's mask coordinate.</summary>
-    private static void MaskedTriangle(Texture2D target, in DrawVertex a, in DrawVertex b, in DrawVertex c, Vector2 scale, in DrawItem item)
+    private static void MaskedTriangle(Texture2D target, in DrawVertex a, in DrawVertex b, in DrawVertex c, Vector2 origin, Vector2 scale, in DrawItem item)
     {
-        Vector2 pa = a.Position * scale, pb = b.Position * scale, pc = c.Position * scale;
+        Vector2 pa = (a.Position - origin) * scale, pb = (b.Position - origin) * scale, pc = (c.Position - origin) * scale;
         float area = Edge(pa, pb, pc);
         if (area == 0) return;
         var (ub, uc, mb, mc) = (b.Uv, c.Uv, b.MaskUv, c.MaskUv);

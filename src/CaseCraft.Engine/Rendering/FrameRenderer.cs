@@ -18,6 +18,10 @@ internal sealed class FrameRenderer
     private readonly List<Pick> _picks = new();
     private readonly List<Camera> _cameras = new();
     private bool _collectPicks;
+    private Predicate<IDrawable>? _include;
+    private Camera? _screenCamera;
+    private Vector2 _screenCentre = ReferenceResolution.Centre;
+    private float _screenSize = ReferenceResolution.HalfHeight;
     private Camera? _camera;
     private int _sequence;
 
@@ -36,13 +40,20 @@ internal sealed class FrameRenderer
         _cameras.Clear();
         _cameras.AddRange(_rt.Cameras.All);
         bool screenDrawn = false;
+        _screenCamera = null;
+        _screenCentre = ReferenceResolution.Centre;
+        _screenSize = ReferenceResolution.HalfHeight;
         foreach (var cam in _cameras)
         {
             if (!cam.isActiveAndEnabled) continue;
             _camera = cam;
             if (cam.targetTexture == null)
             {
-                if (!screenDrawn) list.ClearColor = cam.backgroundColor;
+                if (!screenDrawn)
+                {
+                    list.ClearColor = cam.backgroundColor;
+                    (_screenCamera, _screenCentre, _screenSize) = (cam, cam.ViewCentre, cam.orthographicSize);
+                }
                 _collectPicks = !screenDrawn;
                 screenDrawn = true;
                 Walk(list, cam.ViewCentre, cam.orthographicSize);
@@ -70,6 +81,35 @@ internal sealed class FrameRenderer
         }
         list.Sort();
         _picks.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence));
+        _rt.Captures.DrawPending(this);
+    }
+
+    /// <summary>
+    /// Adds what <paramref name="root"/> and its active descendants draw, seen by the screen's
+    /// camera, to <paramref name="into"/>; returns the root's rectangle in screen reference pixels.
+    /// </summary>
+    internal RectF DrawPart(GameObject root, UI.RectTransform rect, DrawList into, Predicate<IDrawable>? include)
+    {
+        _camera = _screenCamera;
+        _collectPicks = false;
+        _include = include;
+        _ctx.List = into;
+        _ctx.SetView(_screenCentre, _screenSize);
+        _ctx.Clip = null;
+        _ctx.SortingOverride = null;
+        Visit(root);
+        _include = null;
+        into.Sort();
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach (var corner in corners)
+        {
+            var p = _ctx.ToScreen(corner);
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+        return new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
     private void Walk(DrawList into, Vector2 centre, float size)
@@ -96,7 +136,7 @@ internal sealed class FrameRenderer
         for (int i = 0; i < components.Count; i++)
         {
             var c = components[i];
-            if (drawsLayer && c is IDrawable d && d.IsDrawn) d.Draw(_ctx);
+            if (drawsLayer && c is IDrawable d && d.IsDrawn && (_include == null || _include(d))) d.Draw(_ctx);
             if (_collectPicks && c is IPointerTarget t && t.IsPickable)
                 _picks.Add(new Pick(t, _ctx.Order(t.SortingOrder), _sequence++, _ctx.Clip));
         }

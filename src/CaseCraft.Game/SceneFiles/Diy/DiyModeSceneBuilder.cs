@@ -57,7 +57,7 @@ public static partial class DiyModeSceneBuilder
         BuildRoller(screen, ui);
 
         var overlays = Ui.Canvas("Overlays", 30).transform;
-        var final = DiyPanelsBuilder.FinalPanel(overlays, theme.FinalTitle, theme.SparkleTint, CaseAt);
+        var final = DiyPanelsBuilder.FinalPanel(overlays, theme.FinalTitle, theme.SparkleTint, CaseAt, parts.MobileCover);
         final.Next.onClick.AddListener(controller.Next);
         ui.FinalPanel = final.Panel;
         ui.AD_Panel = DiyPanelsBuilder.AdNotice(overlays);

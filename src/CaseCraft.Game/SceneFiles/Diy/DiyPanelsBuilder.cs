@@ -7,18 +7,19 @@ using CaseCraft.Game.Diy;
 
 namespace CaseCraft.Game.SceneFiles.Diy;
 
-/// <summary>The closing panel with its "Next" button, and what it hands the scene.</summary>
-public sealed record DiyFinalPanel(GameObject Panel, Button Next);
+/// <summary>The closing panel with its "Next" and "SaveToGallery" buttons, and what it hands the scene.</summary>
+public sealed record DiyFinalPanel(GameObject Panel, Button Next, Button SaveToGallery);
 
 /// <summary>The decorating scenes' full-screen panels: the closing panel, the ad notice and the loading screen.</summary>
 public static class DiyPanelsBuilder
 {
     /// <summary>
-    /// "FinalPanel": a card below the case with the title on its ribbon and a "Next" button,
-    /// sparkles around the case and confetti in <paramref name="tint"/>, and the shine's chime.
-    /// It takes every press while shown. Inactive.
+    /// "FinalPanel": a card below the case with the title on its ribbon, a "Next" button and a
+    /// "SaveToGallery" button that saves a picture of <paramref name="pictured"/>, sparkles around
+    /// the case and confetti in <paramref name="tint"/>, and the shine's chime. It takes every
+    /// press while shown. Inactive.
     /// </summary>
-    public static DiyFinalPanel FinalPanel(Transform canvas, string heading, Color tint, Vector2 caseAt)
+    public static DiyFinalPanel FinalPanel(Transform canvas, string heading, Color tint, Vector2 caseAt, GameObject pictured)
     {
         var panel = Ui.Image(canvas, "FinalPanel", null, Ui.ScreenCentre, new Vector2(Ui.Width, Ui.Height));
         panel.color = Color.clear;
@@ -53,7 +54,8 @@ public static class DiyPanelsBuilder
         var title = Ui.Text(card.transform, "FinalTitle", heading, new Vector2(0, 206), new Vector2(360, 60), 40, Color.white);
         title.wrap = false;
         Ui.Text(card.transform, "FinalMessage", "Your case is ready\nto show off!", new Vector2(0, 70), new Vector2(470, 110), 38);
-        var next = Ui.MakeButton(Ui.Image(card.transform, "Next", DiyContent.ButtonNext, new Vector2(0, -110), new Vector2(300, 110)));
+        var next = Ui.MakeButton(Ui.Image(card.transform, "Next", DiyContent.ButtonNext, new Vector2(148, -110), new Vector2(270, 99)));
+        var save = DiyGalleryButton.Build(card.transform, new Vector2(-148, -110), new Vector2(270, 99), pictured);
 
         var pop = MenuMotion.PopIn(panel.gameObject, [card.gameObject], seconds: 0.42f);
         pop.fromTo = true;
@@ -62,7 +64,7 @@ public static class DiyPanelsBuilder
         MenuMotion.Breathe(next.gameObject, size: 1.08f, seconds: 0.6f, pause: 0.8f);
         DiySounds.OnShow(panel.gameObject, DiyContent.SoundShine);
         panel.gameObject.SetActive(false);
-        return new DiyFinalPanel(panel.gameObject, next);
+        return new DiyFinalPanel(panel.gameObject, next, save);
     }
 
     /// <summary>"AD_Panel": the notice shown for a second before a selection interstitial. Inactive.</summary>

@@ -63,7 +63,7 @@ public static partial class PaintSceneBuilder
         WireSteps(controller, StepIcons(shop), colors, stickers, keychains);
 
         var overlays = Ui.Canvas("Overlays", 30).transform;
-        var final = DiyPanelsBuilder.FinalPanel(overlays, theme.FinalTitle, theme.SparkleTint, CaseAt);
+        var final = DiyPanelsBuilder.FinalPanel(overlays, theme.FinalTitle, theme.SparkleTint, CaseAt, caseParts.Holder.gameObject);
         final.Next.onClick.AddListener(controller.Next);
         ui.FinalPanel = final.Panel;
         ui.AD_Panel = DiyPanelsBuilder.AdNotice(overlays);

@@ -1,0 +1,55 @@
+using CaseCraft.Engine.Core;
+using CaseCraft.Engine.UI;
+
+namespace CaseCraft.Engine.Rendering;
+
+/// <summary>
+/// Pictures of one object and what lies under it, cut out of the frame: a request made during a
+/// frame is drawn in that frame's render step, with the screen camera's view, and only from the
+/// object's own drawables and those of its active descendants (nothing behind or over it).
+/// </summary>
+public sealed class FrameCaptures
+{
+    private readonly List<Pending> _pending = new();
+
+    /// <summary>Draws the requests; the window replaces it with its real renderer. Headless by default.</summary>
+    public IFrameCapture Backend { get; set; } = new CpuFrameCapture();
+
+    /// <summary>
+    /// Asks for a <paramref name="width"/> × <paramref name="height"/> picture of the rectangle of
+    /// <paramref name="root"/>'s <see cref="RectTransform"/>. <paramref name="include"/> leaves out
+    /// drawables (a passing effect) when it returns false. <paramref name="done"/> gets the
+    /// pixels on the main thread, or null when the object is gone or not shown by then.
+    /// </summary>
+    public void Request(GameObject root, int width, int height, Action<Texture2D?> done, Predicate<IDrawable>? include = null)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        ArgumentNullException.ThrowIfNull(done);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        _pending.Add(new Pending(root, width, height, done, include));
+    }
+
+    public int PendingCount => _pending.Count;
+
+    internal void DrawPending(FrameRenderer renderer)
+    {
+        if (_pending.Count == 0) return;
+        var requests = _pending.ToArray();
+        _pending.Clear();
+        foreach (var r in requests)
+        {
+            var rect = r.Root.IsDestroyed ? null : r.Root.GetComponent<RectTransform>();
+            if (rect == null || !r.Root.activeInHierarchy)
+            {
+                r.Done(null);
+                continue;
+            }
+            var part = new DrawList();
+            var region = renderer.DrawPart(r.Root, rect, part, r.Include);
+            Backend.Capture(part, region, r.Width, r.Height, r.Done);
+        }
+    }
+
+    private sealed record Pending(GameObject Root, int Width, int Height, Action<Texture2D?> Done, Predicate<IDrawable>? Include);
+}

@@ -1,0 +1,17 @@
+namespace CaseCraft.Engine.Rendering;
+
+/// <summary>
+/// Draws a part of the frame into a picture of its own, the way the screen would show it. The
+/// runtime hands it each request during the render step; the headless runtime rasterizes on the
+/// CPU (<see cref="CpuFrameCapture"/>), the window draws with its real renderer.
+/// </summary>
+public interface IFrameCapture
+{
+    /// <summary>
+    /// Draws <paramref name="part"/> (reference pixels of the screen) so that <paramref name="region"/>
+    /// fills a <paramref name="width"/> × <paramref name="height"/> picture on transparency, and calls
+    /// <paramref name="done"/> once, on the main thread, with the pixels (null when it failed). The
+    /// list is the capture's own; it stays unchanged until <paramref name="done"/> has run.
+    /// </summary>
+    void Capture(DrawList part, RectF region, int width, int height, Action<Texture2D?> done);
+}

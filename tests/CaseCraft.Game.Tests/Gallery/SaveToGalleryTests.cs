@@ -1,0 +1,65 @@
+using CaseCraft.Engine.Content;
+using CaseCraft.Engine.Rendering;
+using CaseCraft.Engine.UI;
+using CaseCraft.Game.Diy;
+using CaseCraft.Game.Gallery;
+using CaseCraft.Game.Players;
+using CaseCraft.Game.SceneFiles.Diy;
+
+namespace CaseCraft.Game.Tests.Gallery;
+
+public class SaveToGalleryTests
+{
+    private static Texture2D SaveFromTheFinalPanel(DiyModePlayer p, out string path)
+    {
+        p.PlayToCoverGrid();
+        p.TapCover(p.FirstFreeCover());
+        p.DismissSelectionInterstitial();
+        p.DropAndRoll();
+        p.WaitForFinalPanel();
+        var snapshot = p.Host.Get<CaseSnapshot>(DiyGalleryButton.Name);
+        // The card pops up first.
+        p.Host.RunSeconds(0.5f);
+        p.Host.Click(DiyGalleryButton.Name);
+        Assert.Equal("Saving...", snapshot.label!.text);
+        // Encoding runs on a worker: wait for it in real time, then let the game take the result up.
+        Assert.True(snapshot.Saving!.Wait(TimeSpan.FromSeconds(30)), "the picture was not written in time");
+        p.Host.Step();
+        path = snapshot.LastSavedPath!;
+        var picture = ImageDecoder.TryDecode(File.ReadAllBytes(path), "saved", out var error);
+        Assert.True(picture != null, error);
+        return picture;
+    }
+
+    [Fact]
+    public void TheFinishedCaseIsSavedAloneAtItsArtsResolutionInTheCaseColours()
+    {
+        using var p = new DiyModePlayer();
+        var picture = SaveFromTheFinalPanel(p, out var path);
+
+        Assert.Equal(Path.Combine(p.Host.DataDirectory, GalleryFolder.FolderName), Path.GetDirectoryName(path));
+        Assert.True(GalleryFolder.IsPictureName(Path.GetFileName(path)));
+        Assert.Equal((320, 620), (picture.width, picture.height));
+        Assert.Equal("Saved!", p.Host.Get<CaseSnapshot>(DiyGalleryButton.Name).label!.text);
+        Assert.False(p.Host.Get<Button>(DiyGalleryButton.Name).interactable);
+
+        // Cut out: the corners outside the rounded case are clear, the workshop is nowhere.
+        foreach (var (x, y) in new[] { (0, 0), (319, 0), (0, 619), (319, 619) })
+            Assert.Equal(0, picture.GetPixel(x, y).a);
+
+        // Inside, the picture is the rolled-on design over the case, pixel for pixel of the design's art.
+        var design = p.Host.Get<Image>(DragNames.Cover).sprite!.texture;
+        int compared = 0, close = 0;
+        for (int y = 40; y < 580; y += 7)
+            for (int x = 30; x < 290; x += 7)
+            {
+                var want = design.GetPixel(x, y);
+                if (want.a < 1f) continue;
+                compared++;
+                var got = picture.GetPixel(x, y);
+                if (MathF.Abs(got.r - want.r) + MathF.Abs(got.g - want.g) + MathF.Abs(got.b - want.b) < 0.06f && got.a > 0.99f) close++;
+            }
+        Assert.True(compared > 1000, $"only {compared} design pixels compared");
+        Assert.True(close > compared * 0.95, $"{close} of {compared} pixels match the design");
+    }
+}
