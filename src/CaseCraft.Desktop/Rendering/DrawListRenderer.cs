@@ -32,11 +32,13 @@ internal sealed class DrawListRenderer : IDisposable
 
     public TextureCache Textures => _textures;
 
+    public void Draw(DrawList list, in Letterbox box) => Draw(list, box, onTransparency: false);
+
     /// <param name="onTransparency">
     /// For a capture: the target starts fully transparent instead of the list's background
     /// colour, and no bars are drawn.
     /// </param>
-    public void Draw(DrawList list, in Letterbox box, bool onTransparency = false)
+    public void Draw(DrawList list, in Letterbox box, bool onTransparency)
     {
         _textures.BeginFrame();
         // Mirrored sprites (negative scale) turn their quads around; every face is drawn.

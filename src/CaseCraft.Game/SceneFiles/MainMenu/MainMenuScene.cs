@@ -19,9 +19,10 @@ namespace CaseCraft.Game.SceneFiles;
 /// (opens "ExitDialogue": "ExitConfirm", "ExitCancel"), "Settings" (opens "SettingsPanel":
 /// "SoundToggle", "MusicToggle", "SettingsClose"), "Profile" (opens "ProfilePanel": "NameInput",
 /// "Avatar_0".."Avatar_5", "ProfileClose"), "DailyButton" (opens "DailyRewards", which also opens
-/// by itself on a new day's first visit, see <see cref="DailyRewardsBuilder"/>). "CoinsText" shows
-/// the coins; Play and "Styles" show "LoadingPanel". Its "CrossPromotionManager" fetches the
-/// promotion feed each time the menu starts.
+/// by itself on a new day's first visit, see <see cref="DailyRewardsBuilder"/>), "Gallery" (opens
+/// "GalleryPanel", see <see cref="GalleryBuilder"/>). "CoinsText" shows the coins; Play and
+/// "Styles" show "LoadingPanel". Its "CrossPromotionManager" fetches the promotion feed each time
+/// the menu starts.
 /// </summary>
 public sealed partial class MainMenuScene : SceneDefinition
 {
@@ -62,6 +63,7 @@ public sealed partial class MainMenuScene : SceneDefinition
         BuildMenuButtons(buttons, menu, exit, reset, moreGames.Dialogue);
         var daily = DailyRewardsBuilder.Build(canvas);
         DailyRewardsBuilder.MenuButton(buttons, daily, new Vector2(-285, -10));
+        GalleryBuilder.MenuButton(buttons, GalleryBuilder.Build(canvas), new Vector2(285, -10));
 
         var loading = LoadingPanelBuilder.Build(canvas);
         ui.loadingPanel = loading.Panel;

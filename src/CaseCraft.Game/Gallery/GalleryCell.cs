@@ -1,0 +1,16 @@
+using CaseCraft.Engine.Core;
+using CaseCraft.Engine.UI;
+
+namespace CaseCraft.Game.Gallery;
+
+/// <summary>One reusable place of the gallery's grid: it shows whichever picture scrolls into it.</summary>
+[Serializable]
+public sealed class GalleryCell
+{
+    public GameObject? root;
+    public Image? picture;
+    public Button? deleteButton;
+
+    /// <summary>The file it shows now, or null while unused.</summary>
+    public string? Shown { get; internal set; }
+}

@@ -1,0 +1,91 @@
+using System.Numerics;
+using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Rendering;
+using CaseCraft.Engine.UI;
+using CaseCraft.Game.Gallery;
+using CaseCraft.Game.SceneFiles.Kit;
+
+namespace CaseCraft.Game.SceneFiles;
+
+/// <summary>
+/// The main menu's gallery ("GalleryPanel", a dialogue): "GalleryCount", the scrolling grid
+/// "GalleryScroll" of places "GalleryCell_0".. (picture "GalleryPicture_0".., delete button
+/// "GalleryDelete_0"..), "GalleryEmpty", "GalleryClose", and the question
+/// "GalleryDeleteDialog" with "GalleryDeleteConfirm" and "GalleryDeleteCancel".
+/// </summary>
+public static class GalleryBuilder
+{
+    public const string PanelName = "GalleryPanel";
+
+    private const float CardHeight = 1160f;
+    private static readonly Vector2 ViewSize = new(640, 930);
+
+    /// <summary>Rows of places: the three in view, a part-shown one and one either side.</summary>
+    private const int PooledRows = 6;
+
+    public static GalleryPanel Build(Transform canvas)
+    {
+        var modal = Ui.Modal(canvas, PanelName);
+        var gallery = modal.gameObject.AddComponent<GalleryPanel>();
+        var ui = gallery.ui;
+        ui.panel = modal.gameObject;
+        var card = Ui.Panel(modal.transform, "GalleryCard", Vector2.Zero, new Vector2(680, CardHeight)).transform;
+        Ui.Title(card, "GalleryTitle", "My Gallery", CardHeight, 52);
+        Ui.IconButton(card, "GalleryClose", SpriteNames.Cross, new Vector2(280, CardHeight / 2 - 70), 80).onClick.AddListener(gallery.Close);
+        ui.countText = Ui.Text(card, "GalleryCount", string.Empty, new Vector2(0, 440), new Vector2(560, 40), 28, Palette.InkSoft);
+
+        var view = Ui.Image(card, "GalleryScroll", null, new Vector2(0, -60), ViewSize);
+        view.color = Color.clear;
+        view.gameObject.AddComponent<RectMask2D>();
+        var scroll = view.gameObject.AddComponent<ScrollRect>();
+        var top = Ui.Group(view.transform, "GalleryTop", new Vector2(0, ViewSize.Y / 2), Vector2.Zero);
+        var content = Ui.Group(top.transform, "GalleryContent", Vector2.Zero, new Vector2(ViewSize.X, 0));
+        content.pivot = new Vector2(0.5f, 1f);
+        scroll.content = content;
+        scroll.viewport = view.rectTransform;
+        ui.scroll = scroll;
+        ui.content = content;
+
+        ui.cells = new GalleryCell[PooledRows * gallery.columns];
+        for (int k = 0; k < ui.cells.Length; k++) ui.cells[k] = Cell(content.transform, gallery, k);
+
+        var empty = Ui.Text(card, "GalleryEmpty", "No pictures yet.\nFinish a case and tap Save to Gallery to keep it here.",
+            new Vector2(0, 0), new Vector2(520, 200), 34, Palette.InkSoft);
+        ui.emptyNote = empty.gameObject;
+        BuildDeleteDialog(canvas, gallery);
+        return gallery;
+    }
+
+    /// <summary>The menu's button that opens the gallery.</summary>
+    public static Button MenuButton(Transform parent, GalleryPanel gallery, Vector2 at)
+    {
+        var button = Ui.IconButton(parent, "Gallery", RewardArt.IconGallery, at, 100, "Gallery");
+        button.onClick.AddListener(gallery.Open);
+        return button;
+    }
+
+    private static GalleryCell Cell(Transform content, GalleryPanel gallery, int k)
+    {
+        var frame = Ui.Picture(content, $"GalleryCell_{k}", RewardArt.GalleryFrame, Vector2.Zero, gallery.pitch - new Vector2(20, 20));
+        var picture = Ui.Picture(frame.transform, $"GalleryPicture_{k}", SpriteNames.White, new Vector2(0, -4), gallery.thumbnailSize);
+        var delete = Ui.IconButton(frame.transform, $"GalleryDelete_{k}", RewardArt.IconTrash, new Vector2(70, 122), 64);
+        int cell = k;
+        delete.onClick.AddListener(() => gallery.AskDelete(cell));
+        frame.gameObject.SetActive(false);
+        return new GalleryCell { root = frame.gameObject, picture = picture, deleteButton = delete };
+    }
+
+    private static void BuildDeleteDialog(Transform canvas, GalleryPanel gallery)
+    {
+        var modal = Ui.Modal(canvas, "GalleryDeleteDialog");
+        gallery.ui.deleteDialog = modal.gameObject;
+        var panel = Ui.Panel(modal.transform, "GalleryDeleteCard", Vector2.Zero, new Vector2(600, 560), SpriteNames.PanelSmall).transform;
+        Ui.Text(panel, "GalleryDeleteQuestion", "Delete this picture?", new Vector2(0, 210), new Vector2(520, 60), 42);
+        var preview = Ui.Picture(panel, "GalleryDeletePreview", SpriteNames.White, new Vector2(0, 40), new Vector2(130, 252));
+        preview.preserveAspect = true;
+        gallery.ui.deletePreview = preview;
+        Ui.Text(panel, "GalleryDeleteNote", "It is gone for good.", new Vector2(0, -125), new Vector2(500, 40), 28, Palette.InkSoft);
+        Ui.Button(panel, "GalleryDeleteCancel", SpriteNames.ButtonGreen, new Vector2(-130, -205), new Vector2(230, 88), "Keep", 36).onClick.AddListener(gallery.CancelDelete);
+        Ui.Button(panel, "GalleryDeleteConfirm", SpriteNames.Button, new Vector2(130, -205), new Vector2(230, 88), "Delete", 36).onClick.AddListener(gallery.ConfirmDelete);
+    }
+}

@@ -1,0 +1,134 @@
+using System.Diagnostics;
+using CaseCraft.Engine.Content;
+using CaseCraft.Engine.Rendering;
+using CaseCraft.Engine.UI;
+using CaseCraft.Game.Gallery;
+using CaseCraft.Game.SceneFiles;
+using CaseCraft.Game.Tests.Menus;
+using CaseCraft.Testing;
+
+namespace CaseCraft.Game.Tests.Gallery;
+
+public class GalleryPanelTests
+{
+    /// <summary>Pictures of one flat colour each, oldest first; returns their names.</summary>
+    private static List<string> SavePictures(string dataDirectory, int count)
+    {
+        var folder = GalleryFolder.PathIn(dataDirectory);
+        Directory.CreateDirectory(folder);
+        var names = new List<string>();
+        for (int i = 0; i < count; i++)
+        {
+            var name = GalleryFolder.NewFileName(new DateTime(2026, 5, 1, 12, 0, 0, DateTimeKind.Utc).AddMinutes(i));
+            var picture = new Texture2D(32, 62);
+            picture.Fill(Shade(i));
+            File.WriteAllBytes(Path.Combine(folder, name), PngEncoder.Encode(picture));
+            names.Add(name);
+        }
+        return names;
+    }
+
+    private static Color Shade(int i) => new((i % 10) / 10f, (i / 10 % 10) / 10f, 0.5f, 1f);
+
+    private static GameHost OpenGallery(string dataDirectory)
+    {
+        var host = new GameHost(GameBuild.Scenes, dataDirectory).WithDailyRewardsSeen();
+        host.Start(MainMenuScene.SceneName).Step();
+        host.Click("Gallery");
+        WaitForThumbnails(host);
+        return host;
+    }
+
+    private static void WaitForThumbnails(GameHost host)
+    {
+        var panel = host.Get<GalleryPanel>(GalleryBuilder.PanelName);
+        var clock = Stopwatch.StartNew();
+        while (panel.Thumbnails!.Pending > 0)
+        {
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(20), "thumbnails still decoding");
+            Thread.Sleep(2);
+            host.Step();
+        }
+        host.Step();
+    }
+
+    private static string? ShownIn(GameHost host, int cell) =>
+        host.Get<GalleryPanel>(GalleryBuilder.PanelName).ui.cells[cell].Shown;
+
+    [Fact]
+    public void TheGridListsThePicturesNewestFirstWithTheirThumbnails()
+    {
+        using var data = new TempData();
+        var saved = SavePictures(data.Path, 5);
+        File.WriteAllText(Path.Combine(GalleryFolder.PathIn(data.Path), "notes.txt"), "not a picture");
+        using var host = OpenGallery(data.Path);
+
+        Assert.Equal("5 pictures", host.Get<Text>("GalleryCount").text);
+        Assert.False(host.IsActive("GalleryEmpty"));
+        Assert.Equal(Enumerable.Reverse(saved), Enumerable.Range(0, 5).Select(c => ShownIn(host, c)));
+        Assert.False(host.IsActive("GalleryCell_5"));
+        for (int cell = 0; cell < 5; cell++)
+        {
+            var sprite = host.Get<Image>($"GalleryPicture_{cell}").sprite!;
+            Assert.Equal(saved[4 - cell], sprite.name);
+            var colour = sprite.texture.GetPixel(sprite.texture.width / 2, sprite.texture.height / 2);
+            Assert.Equal(Shade(4 - cell).ToRgba32(), colour.ToRgba32());
+        }
+    }
+
+    [Fact]
+    public void DeleteAsksFirstAndOnlyTheConfirmationRemovesThePicture()
+    {
+        using var data = new TempData();
+        var saved = SavePictures(data.Path, 3);
+        using var host = OpenGallery(data.Path);
+        var folder = GalleryFolder.PathIn(data.Path);
+
+        host.Click("GalleryDelete_1");
+        Assert.True(host.IsActive("GalleryDeleteDialog"));
+        host.Click("GalleryDeleteCancel");
+        Assert.False(host.IsActive("GalleryDeleteDialog"));
+        Assert.Equal(3, Directory.GetFiles(folder).Length);
+
+        host.Click("GalleryDelete_1");
+        host.Click("GalleryDeleteConfirm");
+        Assert.False(File.Exists(Path.Combine(folder, saved[1])));
+        Assert.Equal(new[] { saved[2], saved[0] }, Directory.GetFiles(folder).Select(f => Path.GetFileName(f)).Order().Reverse());
+        Assert.Equal(new[] { saved[2], saved[0] }, new[] { ShownIn(host, 0), ShownIn(host, 1) });
+        Assert.Equal("2 pictures", host.Get<Text>("GalleryCount").text);
+        Assert.False(host.IsActive("GalleryCell_2"));
+
+        host.Click("GalleryDelete_0");
+        host.Click("GalleryDeleteConfirm");
+        host.Click("GalleryDelete_0");
+        host.Click("GalleryDeleteConfirm");
+        Assert.True(host.IsActive("GalleryEmpty"));
+        Assert.Equal("0 pictures", host.Get<Text>("GalleryCount").text);
+    }
+
+    [Fact]
+    public void ScrollingReusesThePlacesForLaterPictures()
+    {
+        using var data = new TempData();
+        var saved = SavePictures(data.Path, 40);
+        using var host = OpenGallery(data.Path);
+        var panel = host.Get<GalleryPanel>(GalleryBuilder.PanelName);
+        var newestFirst = Enumerable.Reverse(saved).ToList();
+
+        // Drag the grid up by about six rows, in steps as a finger would.
+        var centre = host.Pointer.CentreOf(host.Get("GalleryScroll"));
+        for (int i = 0; i < 6; i++)
+        {
+            host.Pointer.Down(centre - new System.Numerics.Vector2(0, 150));
+            host.Pointer.Move(centre + new System.Numerics.Vector2(0, 170));
+            host.Pointer.Up();
+        }
+        WaitForThumbnails(host);
+
+        var shown = panel.ui.cells.Where(c => c.Shown != null).Select(c => newestFirst.IndexOf(c.Shown!)).Order().ToList();
+        Assert.True(shown[0] >= 12, $"first shown is picture {shown[0]}");
+        Assert.Equal(Enumerable.Range(shown[0], shown.Count), shown);
+        foreach (var cell in panel.ui.cells.Where(c => c.Shown != null))
+            Assert.Equal(cell.Shown, cell.picture!.sprite!.name);
+    }
+}
