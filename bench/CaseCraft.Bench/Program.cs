@@ -9,13 +9,15 @@ public static class Program
 {
     /// <summary>
     /// <c>window [options]</c> runs the in-window benchmarks, <c>startup [options]</c> times the
-    /// executable's start, <c>playthrough [options]</c> plays a decorating mode headless; anything
+    /// executable's start, <c>playthrough [options]</c> plays a decorating mode headless, <c>gallery
+    /// [options]</c> times saving a case picture and opening a big gallery; anything
     /// else goes to BenchmarkDotNet, e.g. --filter '*FrameLoop*'.
     /// </summary>
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "window") return WindowBench.Run(args[1..], Console.Out, Console.Error);
         if (args.Length > 0 && args[0] == "startup") return StartupBench.Run(args[1..], Console.Out, Console.Error);
+        if (args.Length > 0 && args[0] == "gallery") return Gallery.GalleryBench.Run(args[1..], Console.Out, Console.Error);
         if (args.Length > 0 && args[0] == "playthrough") return PlayThroughBench.Run(args[1..], Console.Out, Console.Error);
         if (args.Length > 0 && args[0] == "paintthrough") return PaintPlayThroughBench.Run(args[1..], Console.Out, Console.Error);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using CaseCraft.Engine.Core;
 using CaseCraft.Engine.UI;
 
@@ -6,11 +7,15 @@ namespace CaseCraft.Engine.Rendering;
 /// <summary>
 /// Pictures of one object and what lies under it, cut out of the frame: a request made during a
 /// frame is drawn in that frame's render step, with the screen camera's view, and only from the
-/// object's own drawables and those of its active descendants (nothing behind or over it).
+/// object's own drawables and those of its active descendants (nothing behind or over it). The
+/// backend draws it (on a worker, or in the window after the frame); the picture reaches the
+/// requester on the main thread, at the render step of a later frame.
 /// </summary>
 public sealed class FrameCaptures
 {
     private readonly List<Pending> _pending = new();
+    private readonly ConcurrentQueue<(Action<Texture2D?> Done, Texture2D? Picture)> _drawn = new();
+    private int _inFlight;
 
     /// <summary>Draws the requests; the window replaces it with its real renderer. Headless by default.</summary>
     public IFrameCapture Backend { get; set; } = new CpuFrameCapture();
@@ -30,10 +35,16 @@ public sealed class FrameCaptures
         _pending.Add(new Pending(root, width, height, done, include));
     }
 
-    public int PendingCount => _pending.Count;
+    /// <summary>Requests whose picture has not reached the requester yet.</summary>
+    public int PendingCount => _pending.Count + Volatile.Read(ref _inFlight);
 
     internal void DrawPending(FrameRenderer renderer)
     {
+        while (_drawn.TryDequeue(out var drawn))
+        {
+            Interlocked.Decrement(ref _inFlight);
+            drawn.Done(drawn.Picture);
+        }
         if (_pending.Count == 0) return;
         var requests = _pending.ToArray();
         _pending.Clear();
@@ -47,7 +58,9 @@ public sealed class FrameCaptures
             }
             var part = new DrawList();
             var region = renderer.DrawPart(r.Root, rect, part, r.Include);
-            Backend.Capture(part, region, r.Width, r.Height, r.Done);
+            Interlocked.Increment(ref _inFlight);
+            var done = r.Done;
+            Backend.Capture(part, region, r.Width, r.Height, picture => _drawn.Enqueue((done, picture)));
         }
     }
 

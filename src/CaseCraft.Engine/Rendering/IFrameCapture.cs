@@ -10,8 +10,8 @@ public interface IFrameCapture
     /// <summary>
     /// Draws <paramref name="part"/> (reference pixels of the screen) so that <paramref name="region"/>
     /// fills a <paramref name="width"/> × <paramref name="height"/> picture on transparency, and calls
-    /// <paramref name="done"/> once, on the main thread, with the pixels (null when it failed). The
-    /// list is the capture's own; it stays unchanged until <paramref name="done"/> has run.
+    /// <paramref name="done"/> once with the pixels (null when it failed), from any thread; the
+    /// runtime hands them on in a later frame, on the main thread. The list is the capture's own.
     /// </summary>
     void Capture(DrawList part, RectF region, int width, int height, Action<Texture2D?> done);
 }

@@ -8,6 +8,19 @@ namespace CaseCraft.Engine.Tests.Rendering;
 
 public class FrameCaptureTests
 {
+    /// <summary>Runs frames until every capture has reached its requester (the CPU draws them on a worker).</summary>
+    private static void StepUntilDelivered(Testing.GameHost host)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        do
+        {
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(20), "captures still drawing");
+            Thread.Sleep(1);
+            host.Step();
+        }
+        while (host.Runtime.Captures.PendingCount > 0);
+    }
+
     private static Image Box(string name, Transform? parent, Vector2 at, Vector2 size, Color color)
     {
         var go = new GameObject(name, parent);
@@ -32,7 +45,7 @@ public class FrameCaptureTests
         int calls = 0;
         host.Runtime.Captures.Request(target.gameObject, 100, 200, p => { picture = p; calls++; });
 
-        host.Step();
+        StepUntilDelivered(host);
 
         Assert.Equal(1, calls);
         Assert.NotNull(picture);
@@ -57,7 +70,7 @@ public class FrameCaptureTests
         host.Runtime.Captures.Request(target.gameObject, 50, 50, p => left = p, include: d => d is not Image);
         host.Runtime.Captures.Request(hidden.gameObject, 50, 50, p => gone = p);
 
-        host.Step();
+        StepUntilDelivered(host);
 
         Assert.NotNull(left);
         Assert.All(Enumerable.Range(0, 50), x => Assert.Equal(0, left.GetPixel(x, 25).a));

@@ -22,9 +22,14 @@ public class SaveToGalleryTests
         p.Host.RunSeconds(0.5f);
         p.Host.Click(DiyGalleryButton.Name);
         Assert.Equal("Saving...", snapshot.label!.text);
-        // Encoding runs on a worker: wait for it in real time, then let the game take the result up.
-        Assert.True(snapshot.Saving!.Wait(TimeSpan.FromSeconds(30)), "the picture was not written in time");
-        p.Host.Step();
+        // Drawing and encoding run on workers: frames go on meanwhile, in real time.
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (snapshot.LastSavedPath == null)
+        {
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(30), "the picture was not written in time");
+            Thread.Sleep(1);
+            p.Host.Step();
+        }
         path = snapshot.LastSavedPath!;
         var picture = ImageDecoder.TryDecode(File.ReadAllBytes(path), "saved", out var error);
         Assert.True(picture != null, error);
