@@ -4,6 +4,7 @@ using CaseCraft.Engine.Rendering;
 using CaseCraft.Engine.UI;
 using CaseCraft.Game.Gallery;
 using CaseCraft.Game.SceneFiles;
+using CaseCraft.Game.SceneFiles.MainMenu;
 using CaseCraft.Game.Tests.Menus;
 using CaseCraft.Testing;
 

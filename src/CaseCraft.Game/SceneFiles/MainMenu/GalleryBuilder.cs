@@ -5,7 +5,7 @@ using CaseCraft.Engine.UI;
 using CaseCraft.Game.Gallery;
 using CaseCraft.Game.SceneFiles.Kit;
 
-namespace CaseCraft.Game.SceneFiles;
+namespace CaseCraft.Game.SceneFiles.MainMenu;
 
 /// <summary>
 /// The main menu's gallery ("GalleryPanel", a dialogue): "GalleryCount", the scrolling grid
