@@ -128,6 +128,19 @@ public static class CpuRasterizer
             float v = uvMin.Y + (y + 0.5f - min.Y) * dv;
             int texRow = texture == null ? 0 : (texH - 1 - Math.Clamp((int)(v * texH), 0, texH - 1)) * texW;
             var row = dst.Slice((target.height - 1 - y) * target.width + x0, w);
+            if (texture != null && tintBytes == 0xFFFFFFFFu && blend == BlendMode.Alpha)
+            {
+                // A stamp's usual case, kept tight: an untinted texture blended over what is there.
+                var texels = src.Slice(texRow, texW);
+                for (int x = 0; x < w; x++)
+                {
+                    uint texel = texels[columns[x]];
+                    uint sa = texel >> 24;
+                    if (sa == 255) row[x] = texel;
+                    else if (sa != 0) row[x] = AlphaOver(row[x], texel, sa);
+                }
+                continue;
+            }
             for (int x = 0; x < w; x++)
             {
                 uint texel = texture == null ? 0xFFFFFFFFu : src[texRow + columns[x]];
@@ -257,15 +270,22 @@ public static class CpuRasterizer
             {
                 if (sa == 255) return src;
                 if (sa == 0) return dst;
-                // White over opaque white stays white: a mask rubbed again where it is already full.
-                if (dst == 0xFFFFFFFFu && (src | 0xFF000000u) == 0xFFFFFFFFu) return dst;
-                uint ia = 255 - sa;
-                uint r = ((src & 0xFF) * sa + (dst & 0xFF) * ia + 127) / 255;
-                uint g = (((src >> 8) & 0xFF) * sa + ((dst >> 8) & 0xFF) * ia + 127) / 255;
-                uint b = (((src >> 16) & 0xFF) * sa + ((dst >> 16) & 0xFF) * ia + 127) / 255;
-                uint a = sa + ((dst >> 24) * ia + 127) / 255;
-                return r | (g << 8) | (b << 16) | (a << 24);
+                return AlphaOver(dst, src, sa);
             }
         }
+    }
+
+    /// <summary>A partly transparent source pixel over a target pixel.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    private static uint AlphaOver(uint dst, uint src, uint sa)
+    {
+        // White over opaque white stays white: a mask rubbed again where it is already full.
+        if (dst == 0xFFFFFFFFu && (src | 0xFF000000u) == 0xFFFFFFFFu) return dst;
+        uint ia = 255 - sa;
+        uint r = ((src & 0xFF) * sa + (dst & 0xFF) * ia + 127) / 255;
+        uint g = (((src >> 8) & 0xFF) * sa + ((dst >> 8) & 0xFF) * ia + 127) / 255;
+        uint b = (((src >> 16) & 0xFF) * sa + ((dst >> 16) & 0xFF) * ia + 127) / 255;
+        uint a = sa + ((dst >> 24) * ia + 127) / 255;
+        return r | (g << 8) | (b << 16) | (a << 24);
     }
 }

@@ -63,7 +63,8 @@ internal sealed class FrameRenderer
             {
                 _collectPicks = false;
                 _offscreen.Clear();
-                Walk(_offscreen, cam.ViewCentre, cam.orthographicSize);
+                // A camera that draws no layer (a mask that only takes stamps) has nothing to walk for.
+                if (cam.cullingMask != 0) Walk(_offscreen, cam.ViewCentre, cam.orthographicSize);
                 _offscreen.Sort();
                 if (cam.clearFlags == CameraClearFlags.SolidColor) cam.targetTexture.Fill(cam.backgroundColor);
                 if (_offscreen.Count > 0) CpuRasterizer.DrawList(cam.targetTexture, _offscreen);

@@ -52,6 +52,32 @@ public class RenderTextureTests
     }
 
     [Fact]
+    public void ADrawListReadBackShowsAMaskedLayerOnlyWhereItsMaskIsRed()
+    {
+        var picture = new Texture2D(4, 4);
+        picture.Fill(Color.FromHex("#3080F0"));
+        // The mask's left half is rubbed, a quarter more half-way: the layer shows there, faintly there, not elsewhere.
+        var mask = new Texture2D(4, 1);
+        mask.SetPixel(0, 0, Color.white);
+        mask.SetPixel(1, 0, Color.white);
+        mask.SetPixel(2, 0, new Color(0.5f, 0.5f, 0.5f, 1f));
+        var list = new DrawList();
+        list.ClearColor = Color.black;
+        list.AddQuad(picture, Color.white, new(100, 100), new(500, 100), new(500, 300), new(100, 300), new RectF(0, 0, 1, 1), 0, mask);
+        list.Sort();
+        var screen = new Texture2D(720, 1280);
+        screen.Fill(Color.black);
+
+        CpuRasterizer.DrawList(screen, list);
+
+        Assert.Equal(Color.FromHex("#3080F0").ToRgba32(), screen.GetPixel(150, 200).ToRgba32());
+        Assert.Equal(Color.FromHex("#3080F0").ToRgba32(), screen.GetPixel(290, 200).ToRgba32());
+        Assert.InRange(screen.GetPixel(350, 200).b, 0.4f, 0.55f);
+        Assert.Equal(Color.black.ToRgba32(), screen.GetPixel(450, 200).ToRgba32());
+        Assert.Equal(Color.black.ToRgba32(), screen.GetPixel(150, 350).ToRgba32());
+    }
+
+    [Fact]
     public void ASoftRimIsBelowFullRedAndDoesNotCount()
     {
         using var host = Hosts.Empty();

@@ -51,6 +51,25 @@ public class StoredPreferencesTests
     }
 
     [Fact]
+    public void StoringTheValueAKeyAlreadyHoldsLeavesTheFileAsItIs()
+    {
+        using var temp = new TempDirectory();
+        string file = temp["prefs.json"];
+        var prefs = new StoredPreferences(file, _log);
+        prefs.SetInt("DryerSound", 1);
+        File.WriteAllText(file, "written elsewhere");
+
+        prefs.SetInt("DryerSound", 1);
+        Assert.Equal("written elsewhere", File.ReadAllText(file));
+
+        // Another value, or the same digits of another kind, is a change and is stored.
+        prefs.SetString("DryerSound", "1");
+        Assert.Equal("1", new StoredPreferences(file, _log).GetString("DryerSound"));
+        prefs.SetInt("DryerSound", 0);
+        Assert.Equal(0, new StoredPreferences(file, _log).GetInt("DryerSound", 5));
+    }
+
+    [Fact]
     public void DeleteAllIsStoredToo()
     {
         using var temp = new TempDirectory();
