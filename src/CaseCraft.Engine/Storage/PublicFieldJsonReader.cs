@@ -28,9 +28,9 @@ internal sealed class PublicFieldJsonReader
         var fields = JsonValueShape.FieldsOf(type);
         foreach (var member in json.EnumerateObject())
         {
-            // Matched by NameEquals: reading Name throws for a name with an unpaired surrogate escape.
-            var field = Array.Find(fields, f => member.NameEquals(f.Name));
-            if (field != null) ApplyMember(member.Value, target, field, path + member.Name);
+            string name = StoredJson.ReadName(member, ref _repaired);
+            var field = Array.Find(fields, f => f.Name == name);
+            if (field != null) ApplyMember(member.Value, target, field, path + name);
         }
     }
 

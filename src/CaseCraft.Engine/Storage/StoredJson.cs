@@ -117,6 +117,10 @@ internal static class StoredJson
         return ReplaceLoneSurrogates(text);
     }
 
+    /// <summary><paramref name="text"/> with every unpaired surrogate replaced by U+FFFD, as the writer stores it.</summary>
+    public static string WellFormed(string text) =>
+        text.AsSpan().IndexOfAnyInRange('\uD800', '\uDFFF') < 0 ? text : ReplaceLoneSurrogates(new StringBuilder(text));
+
     private static string ReplaceLoneSurrogates(StringBuilder text)
     {
         for (int i = 0; i < text.Length; i++)

@@ -48,20 +48,18 @@ public sealed class StoredPreferences
 
     public void SetInt(string key, int value) => Set(key, value);
     public void SetFloat(string key, float value) => Set(key, value);
-    public void SetString(string key, string value) => Set(key, value ?? string.Empty);
+    public void SetString(string key, string value) => Set(key, StoredJson.WellFormed(value ?? string.Empty));
 
     public bool HasKey(string key)
     {
-        ArgumentNullException.ThrowIfNull(key);
-        lock (_gate) return _values.ContainsKey(key);
+        lock (_gate) return _values.ContainsKey(Key(key));
     }
 
     public void DeleteKey(string key)
     {
-        ArgumentNullException.ThrowIfNull(key);
         lock (_gate)
         {
-            if (_values.Remove(key)) SaveLocked();
+            if (_values.Remove(Key(key))) SaveLocked();
         }
     }
 
@@ -82,43 +80,51 @@ public sealed class StoredPreferences
 
     private T Get<T>(string key, T defaultValue)
     {
-        ArgumentNullException.ThrowIfNull(key);
-        lock (_gate) return _values.TryGetValue(key, out var value) && value is T typed ? typed : defaultValue;
+        lock (_gate) return _values.TryGetValue(Key(key), out var value) && value is T typed ? typed : defaultValue;
     }
 
     private void Set(string key, object value)
     {
-        ArgumentNullException.ThrowIfNull(key);
         lock (_gate)
         {
+            string stored = Key(key);
             // Storing the value a key already holds changes nothing, so the file is not rewritten.
-            if (_values.TryGetValue(key, out var old) && old.Equals(value)) return;
-            _values[key] = value;
+            if (_values.TryGetValue(stored, out var old) && old.Equals(value)) return;
+            _values[stored] = value;
             SaveLocked();
         }
     }
 
-    private void SaveLocked() => _file.Write(Encode());
-
-    private byte[] Encode() => StoredJson.ToBytes(writer =>
+    // Keys and texts are kept as the file will hold them (an unpaired surrogate becomes U+FFFD),
+    // so a value reads the same before and after a restart.
+    private static string Key(string key)
     {
-        var keys = _values.Keys.Order(StringComparer.Ordinal).ToList();
+        ArgumentNullException.ThrowIfNull(key);
+        return StoredJson.WellFormed(key);
+    }
+
+    private void SaveLocked() => _file.Write(Encode(_values));
+
+    /// <summary>The file's bytes for these values.</summary>
+    internal static byte[] Encode(IReadOnlyDictionary<string, object> values) => StoredJson.ToBytes(writer =>
+    {
+        var keys = values.Keys.Order(StringComparer.Ordinal).ToList();
         writer.WriteStartObject();
         writer.WriteStartObject(Ints);
         foreach (var key in keys)
-            if (_values[key] is int i) writer.WriteNumber(key, i);
+            if (values[key] is int i) writer.WriteNumber(key, i);
         writer.WriteEndObject();
         writer.WriteStartObject(Floats);
         foreach (var key in keys)
         {
-            if (_values[key] is not float f) continue;
+            if (values[key] is not float f) continue;
             if (float.IsFinite(f)) writer.WriteNumber(key, f);
             else writer.WriteString(key, StoredJson.NonFiniteName(f));
         }
         writer.WriteEndObject();
         writer.WriteStartObject(Strings);
         foreach (var key in keys)
-            if (_values[key] is string s) writer.WriteString(key, s);
+            if (values[key] is string s) writer.WriteString(key, s);
         writer.WriteEndObject();
         writer.WriteEndObject();
     }, endWithNewline: true);
@@ -149,9 +155,9 @@ public sealed class StoredPreferences
         if (document == null) return problem;
         foreach (var section in document.RootElement.EnumerateObject())
         {
-            if (section.NameEquals(Ints) || section.NameEquals(Floats) || section.NameEquals(Strings))
+            string sectionName = StoredJson.ReadName(section, ref repaired);
+            if (sectionName is Ints or Floats or Strings)
             {
-                string sectionName = section.Name;
                 if (section.Value.ValueKind != JsonValueKind.Object) return $"'{sectionName}' is not an object";
                 foreach (var entry in section.Value.EnumerateObject())
                 {

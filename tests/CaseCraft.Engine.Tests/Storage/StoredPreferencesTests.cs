@@ -169,6 +169,8 @@ public class StoredPreferencesTests
         prefs.SetString("name\ud800", "half \ud83d");
         prefs.SetInt("later", 1);
 
+        Assert.Equal("half \uFFFD", prefs.GetString("name\uFFFD"));
+
         var reloaded = new StoredPreferences(temp["prefs.json"], _log);
         Assert.Equal("half \uFFFD", reloaded.GetString("name\uFFFD"));
         Assert.Equal(1, reloaded.GetInt("later"));
