@@ -104,7 +104,7 @@ public class SaveFileFailureTests
         var player = Assert.Single(save.Players);
         Assert.Equal(("\uFFFD", false), (player.playerName, player.isLocked));
         Assert.Equal(new[] { false }, save.DiyMobileMode1.MobileCover);
-        Assert.Contains("2 texts held an unpaired surrogate", Assert.Single(host.WarningsAndErrors()));
+        Assert.Contains("3 texts held an unpaired surrogate", Assert.Single(host.WarningsAndErrors()));
         Assert.Empty(Directory.GetFiles(host.DataDirectory, "SavedGame.json.unreadable-*"));
 
         VidivOdir_SaveLoad.SaveProgress();
