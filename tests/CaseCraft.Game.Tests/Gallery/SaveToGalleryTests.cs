@@ -17,10 +17,16 @@ public class SaveToGalleryTests
         p.DismissSelectionInterstitial();
         p.DropAndRoll();
         p.WaitForFinalPanel();
-        var snapshot = p.Host.Get<CaseSnapshot>(DiyGalleryButton.Name);
+        return PressSave(p.Host, out path);
+    }
+
+    /// <summary>Presses "SaveToGallery" on the shown final panel and reads the written picture back.</summary>
+    private static Texture2D PressSave(Testing.GameHost host, out string path)
+    {
+        var snapshot = host.Get<CaseSnapshot>(DiyGalleryButton.Name);
         // The card pops up first.
-        p.Host.RunSeconds(0.5f);
-        p.Host.Click(DiyGalleryButton.Name);
+        host.RunSeconds(0.5f);
+        host.Click(DiyGalleryButton.Name);
         Assert.Equal("Saving...", snapshot.label!.text);
         // Drawing and encoding run on workers: frames go on meanwhile, in real time.
         var clock = System.Diagnostics.Stopwatch.StartNew();
@@ -28,7 +34,7 @@ public class SaveToGalleryTests
         {
             Assert.True(clock.Elapsed < TimeSpan.FromSeconds(30), "the picture was not written in time");
             Thread.Sleep(1);
-            p.Host.Step();
+            host.Step();
         }
         path = snapshot.LastSavedPath!;
         var picture = ImageDecoder.TryDecode(File.ReadAllBytes(path), "saved", out var error);
@@ -66,5 +72,35 @@ public class SaveToGalleryTests
             }
         Assert.True(compared > 1000, $"only {compared} design pixels compared");
         Assert.True(close > compared * 0.95, $"{close} of {compared} pixels match the design");
+    }
+
+    [Fact]
+    public void APaintedCaseIsSavedWithThePaintOnlyWhereItWasRubbed()
+    {
+        using var p = new PaintModePlayer();
+        p.WaitForGrid();
+        int color = p.FirstFreeColor();
+        p.TapColor(color);
+        p.Host.RunSeconds(0.2f);
+        // The upper half only.
+        for (float v = 0.95f; v > 0.6f; v -= 0.05f) p.Stroke(p.OnCase(0.03f, v), p.OnCase(0.97f, v));
+        p.ToStickers();
+        p.ToKeychains();
+        p.Finish();
+        var paint = p.Controller.CoverColorSprites[color]!.texture;
+        var bare = p.Host.Get<Image>("MobileCover").sprite!.texture;
+
+        var picture = PressSave(p.Host, out _);
+
+        Assert.Equal((paint.width, paint.height), (picture.width, picture.height));
+        Assert.Equal(0, picture.GetPixel(0, 0).a);
+        foreach (var (v, want) in new[] { (0.8f, paint), (0.2f, bare) })
+        {
+            int x = picture.width / 2, y = (int)(v * picture.height);
+            var got = picture.GetPixel(x, y);
+            var expected = want.GetPixel(x, y);
+            Assert.True(MathF.Abs(got.r - expected.r) + MathF.Abs(got.g - expected.g) + MathF.Abs(got.b - expected.b) < 0.08f,
+                $"at {v:0.0} of the case the picture shows {got}, not {expected}");
+        }
     }
 }
