@@ -22,16 +22,17 @@ internal sealed class WindowSession : IDisposable
     private readonly GpuFrameCapture _capture = new();
     private readonly AudioMirror? _audio;
     private readonly RunStats? _stats;
-    private readonly PointerReader _pointer = new();
+    private readonly PointerReader _pointer;
     private readonly KeyboardReader _keyboard = new();
     private readonly ScreenKeeper? _screen = ScreenKeeper.TryOpen();
     private readonly FramePacer _pacer = new(DesktopSettings.FramesPerSecond);
     private readonly RepeatedFrameCheck _repeats = new();
     private long _lastFrameStart;
 
-    private WindowSession(GameWindow window, Runtime runtime, RunStats? stats, string? fontFile)
+    private WindowSession(GameWindow window, PointerReader pointer, Runtime runtime, RunStats? stats, string? fontFile)
     {
         _window = window;
+        _pointer = pointer;
         Runtime = runtime;
         _stats = stats;
         _text = TextRenderer.Load(runtime.Log, fontFile);
@@ -63,9 +64,11 @@ internal sealed class WindowSession : IDisposable
         });
         var fontFile = Task.Run(() => FontLocator.Find());
         var window = GameWindow.TryOpen(options.WindowWidth, options.WindowHeight, out error);
+        // The pointer is read from the moment the window can be seen: a click then is not lost.
+        var pointer = window == null ? null : new PointerReader();
         var (runtime, loaded) = starting.GetAwaiter().GetResult();
-        if (window == null) return null;
-        var session = new WindowSession(window, runtime, stats, fontFile.GetAwaiter().GetResult());
+        if (window == null || pointer == null) return null;
+        var session = new WindowSession(window, pointer, runtime, stats, fontFile.GetAwaiter().GetResult());
         if (!loaded)
         {
             session.Dispose();
