@@ -9,7 +9,8 @@ public static class Program
 {
     /// <summary>
     /// <c>window [options]</c> runs the in-window benchmarks, <c>startup [options]</c> times the
-    /// executable's start, <c>playthrough [options]</c> plays a decorating mode headless, <c>gallery
+    /// executable's start, <c>playthrough [options]</c> plays the cleaning mode headless,
+    /// <c>paintthrough [options]</c> the painting mode, <c>gallery
     /// [options]</c> times saving a case picture and opening a big gallery; anything
     /// else goes to BenchmarkDotNet, e.g. --filter '*FrameLoop*'.
     /// </summary>

@@ -90,4 +90,40 @@ public class StickerDragTests
         // The other charms stay on the tray; another one hung takes the first one's place.
         Assert.Equal([true, true, false, true], p.Keychains.Select(k => k.activeSelf));
     }
+
+    [Fact]
+    public void AKeychainDroppedAwayFromTheCordStaysWhereItWasDroppedUnderItsOwnParent()
+    {
+        using var p = AtStickers();
+        p.ToKeychains();
+        var charm = p.Keychains[0];
+        var parent = charm.transform.parent;
+        var to = p.OnCase(0.5f, 0.5f);
+
+        p.Move(charm, to);
+        p.Host.Step(3);
+
+        Assert.Same(parent, charm.transform.parent);
+        Assert.True(Vector2.Distance(to, p.At(charm)) < 1.5f, $"the charm is at {p.At(charm)}, dropped at {to}");
+        Assert.True(charm.activeSelf);
+        Assert.False(p.IsShown("HungKeychain"));
+    }
+
+    [Theory]
+    [InlineData("sticker")]
+    [InlineData("Sticker ")]
+    [InlineData("Keychain")]
+    public void ATileNotNamedStickerPlacesNothing(string name)
+    {
+        using var p = AtStickers();
+        var tile = p.Tiles[4];
+        tile.name = name;
+
+        p.Host.Pointer.Down(p.At(tile));
+        p.Host.Pointer.Move(p.OnCase(0.5f, 0.5f));
+        p.Host.Pointer.Up();
+        p.Host.Step();
+
+        Assert.Empty(p.Placed);
+    }
 }
