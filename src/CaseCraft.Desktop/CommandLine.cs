@@ -40,7 +40,8 @@ internal static class CommandLine
           expect-text TARGET TEXT   the text on TARGET is exactly TEXT (the rest of the line)
           expect-log TEXT       a line of this run's log contains TEXT
 
-        Exit codes: 0 done, 1 no window could be opened or a script check failed, 2 bad command line.
+        Exit codes: 0 done, 1 no window could be opened or a script check failed, 2 bad command line
+        (a script line that cannot run included) or no absolute home folder for the data.
         """;
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)

@@ -89,6 +89,7 @@ public class CommandLineTests
         { "click a b", "'click' takes 1 argument, got 2" },
         { "# fine\n\njump high", "s.txt:3: jump high: unknown command 'jump'" },
         { "wait 1\nwait " + new string('9', 2_000_000), "s.txt:2: wait 99999" },
+        { "click " + new string('x', 2_000_000), "(2000006 characters): the line is longer than 4096 characters" },
     };
 
     [Theory]

@@ -22,6 +22,9 @@ public sealed class ScriptRunner(IScriptDriver driver)
     /// <summary>Lines and arguments longer than this are shortened when a message quotes them.</summary>
     public const int QuoteLimit = 120;
 
+    /// <summary>The longest line a script may have; no command needs more.</summary>
+    public const int MaxLineLength = 4096;
+
     // Every verb and how many arguments it takes.
     private static readonly Dictionary<string, int> Arities = new(StringComparer.Ordinal)
     {
@@ -36,9 +39,9 @@ public sealed class ScriptRunner(IScriptDriver driver)
     public PointerVerbs Verbs { get; } = new(driver);
 
     /// <summary>
-    /// The first line that cannot run (an unknown verb, a wrong number of arguments, a wait that
-    /// is not a number of seconds from 0 to <see cref="MaxWaitSeconds"/>), as a message naming it;
-    /// null when every line can.
+    /// The first line that cannot run (longer than <see cref="MaxLineLength"/>, an unknown verb, a
+    /// wrong number of arguments, a wait that is not a number of seconds from 0 to
+    /// <see cref="MaxWaitSeconds"/>), as a message naming it; null when every line can.
     /// </summary>
     public static string? Check(IEnumerable<string> lines, string scriptName = "script") =>
         Check(Commands(lines), scriptName);
@@ -47,7 +50,11 @@ public sealed class ScriptRunner(IScriptDriver driver)
     {
         foreach (var (number, line, words) in commands)
         {
-            try { CheckWords(words); }
+            try
+            {
+                if (line.Length > MaxLineLength) throw new ScriptException($"the line is longer than {MaxLineLength} characters");
+                CheckWords(words);
+            }
             catch (ScriptException e) { return Failure(scriptName, number, line, e); }
         }
         return null;
