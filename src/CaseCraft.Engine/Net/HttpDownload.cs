@@ -72,6 +72,7 @@ public sealed class HttpDownload
         {
             var http = Runtime.Current.Http;
             _task = IsWebAddress(url, out var uri)
+                // All of it on a worker, the making of the runtime's client included.
                 ? Task.Run(() => HttpFetch.Run(http.Client, uri, _maxBytes, _image, http.Timeout, http.MaxRedirects))
                 : Task.FromResult(HttpOutcome.Failed(HttpResult.ConnectionError, $"Address refused (only http and https are requested): {url}"));
         }

@@ -1,5 +1,4 @@
 using CaseCraft.Engine.Core;
-using CaseCraft.Engine.Rendering;
 using CaseCraft.Engine.UI;
 
 namespace CaseCraft.Game.Promo;
@@ -8,7 +7,8 @@ namespace CaseCraft.Game.Promo;
 /// The developer promotion panel: reads the packaged list of <see cref="Developr"/> once per
 /// process, then shows one game after another (the first 1 s after it starts, then every
 /// <see cref="RepeatRate"/> seconds of game time) as a banner or a frame; a tap opens the store
-/// page of the game shown last. An empty list hides the panel.
+/// page of the game shown last. An empty list hides the panel. Each game's icon is decoded when
+/// the game is first shown, so a long list costs no decoding up front.
 /// </summary>
 public sealed class Kiv_CrossPromotion : Behaviour
 {
@@ -58,14 +58,8 @@ public sealed class Kiv_CrossPromotion : Behaviour
         string source = "CrossPromotion/Developers/" + Developr;
         DeveloperFile = runtime.Resources.LoadText(source);
         foreach (var entry in DeveloperListReader.Read(DeveloperFile, source, runtime.Log))
-        {
-            Sprite? icon = null;
-            if (PromoAddresses.IsSafeName(entry.BundleId))
-                icon = runtime.Resources.LoadSprite($"CrossPromotion/Icons/{Developr}/{entry.BundleId}");
-            else
-                runtime.Log.Warning($"Developer list {source}: the icon of '{entry.BundleId}' is refused, a package id must be one plain file name");
-            List.PromoGames.Add(new Games(entry.Name, icon, entry.BundleId, entry.AppId));
-        }
+            List.PromoGames.Add(new Games(entry.Name, null, entry.BundleId, entry.AppId));
+        List.Developer = Developr;
         List.Initialized = true;
     }
 
@@ -75,6 +69,7 @@ public sealed class Kiv_CrossPromotion : Behaviour
         if (games.Count == 0) return;
         if (index >= games.Count) index = 0;
         var game = games[index];
+        List.LoadIcon(game);
         if (PromoType == Promo.Banner)
         {
             if (Icon_banner != null) Icon_banner.sprite = game.Icon;
