@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using CaseCraft.Engine.Content;
+using CaseCraft.Engine.Input;
 using CaseCraft.Engine.Rendering;
 using CaseCraft.Engine.UI;
 using CaseCraft.Game.Gallery;
@@ -89,6 +90,12 @@ public class GalleryPanelTests
         Assert.True(host.IsActive("GalleryDeleteDialog"));
         host.Click("GalleryDeleteCancel");
         Assert.False(host.IsActive("GalleryDeleteDialog"));
+        // The back key keeps the picture too, and leaves the gallery open.
+        host.Click("GalleryDelete_1");
+        host.PressKey(KeyCode.Escape);
+        Assert.False(host.IsActive("GalleryDeleteDialog"));
+        Assert.True(host.IsActive(GalleryBuilder.PanelName));
+        host.Click("GalleryDeleteConfirm");
         Assert.Equal(3, Directory.GetFiles(folder).Length);
 
         host.Click("GalleryDelete_1");

@@ -3,6 +3,7 @@ using CaseCraft.Engine.Content;
 using CaseCraft.Engine.Core;
 using CaseCraft.Engine.Rendering;
 using CaseCraft.Engine.UI;
+using CaseCraft.Game.Menus;
 using CaseCraft.Game.Rewards;
 using CaseCraft.Game.SceneFiles.Diy;
 using CaseCraft.Game.SceneFiles.Kit;
@@ -47,7 +48,9 @@ public static class DailyRewardsBuilder
         ui.panel = modal.gameObject;
         var card = Ui.Panel(modal.transform, "DailyCard", Vector2.Zero, new Vector2(660, CardHeight)).transform;
         Ui.Title(card, "DailyTitle", "Daily Rewards", CardHeight, 52);
-        Ui.IconButton(card, "DailyClose", SpriteNames.Cross, new Vector2(270, CardHeight / 2 - 70), 80).onClick.AddListener(controller.Close);
+        var close = Ui.IconButton(card, "DailyClose", SpriteNames.Cross, new Vector2(270, CardHeight / 2 - 70), 80);
+        close.onClick.AddListener(controller.Close);
+        modal.gameObject.GetComponent<BackClosable>()!.closeButton = close;
         Ui.Text(card, "DailyRule", StreakRule, new Vector2(0, 430), new Vector2(580, 80), 26, Palette.InkSoft);
 
         ui.tiles = new DailyRewardTile[controller.prizes.Length];

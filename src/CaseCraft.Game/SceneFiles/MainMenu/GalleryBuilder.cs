@@ -3,6 +3,7 @@ using CaseCraft.Engine.Core;
 using CaseCraft.Engine.Rendering;
 using CaseCraft.Engine.UI;
 using CaseCraft.Game.Gallery;
+using CaseCraft.Game.Menus;
 using CaseCraft.Game.SceneFiles.Kit;
 
 namespace CaseCraft.Game.SceneFiles.MainMenu;
@@ -31,7 +32,9 @@ public static class GalleryBuilder
         ui.panel = modal.gameObject;
         var card = Ui.Panel(modal.transform, "GalleryCard", Vector2.Zero, new Vector2(680, CardHeight)).transform;
         Ui.Title(card, "GalleryTitle", "My Gallery", CardHeight, 52);
-        Ui.IconButton(card, "GalleryClose", SpriteNames.Cross, new Vector2(280, CardHeight / 2 - 70), 80).onClick.AddListener(gallery.Close);
+        var close = Ui.IconButton(card, "GalleryClose", SpriteNames.Cross, new Vector2(280, CardHeight / 2 - 70), 80);
+        close.onClick.AddListener(gallery.Close);
+        modal.gameObject.GetComponent<BackClosable>()!.closeButton = close;
         ui.countText = Ui.Text(card, "GalleryCount", string.Empty, new Vector2(0, 440), new Vector2(560, 40), 28, Palette.InkSoft);
 
         var view = Ui.Image(card, "GalleryScroll", null, new Vector2(0, -60), ViewSize);
@@ -85,7 +88,9 @@ public static class GalleryBuilder
         preview.preserveAspect = true;
         gallery.ui.deletePreview = preview;
         Ui.Text(panel, "GalleryDeleteNote", "It is gone for good.", new Vector2(0, -125), new Vector2(500, 40), 28, Palette.InkSoft);
-        Ui.Button(panel, "GalleryDeleteCancel", SpriteNames.ButtonGreen, new Vector2(-130, -205), new Vector2(230, 88), "Keep", 36).onClick.AddListener(gallery.CancelDelete);
+        var keep = Ui.Button(panel, "GalleryDeleteCancel", SpriteNames.ButtonGreen, new Vector2(-130, -205), new Vector2(230, 88), "Keep", 36);
+        keep.onClick.AddListener(gallery.CancelDelete);
+        modal.gameObject.GetComponent<BackClosable>()!.closeButton = keep;
         Ui.Button(panel, "GalleryDeleteConfirm", SpriteNames.Button, new Vector2(130, -205), new Vector2(230, 88), "Delete", 36).onClick.AddListener(gallery.ConfirmDelete);
     }
 }
