@@ -7,8 +7,9 @@ namespace CaseCraft.Game.Gallery;
 /// <summary>
 /// The main menu's gallery: every saved case, newest first, in a grid that scrolls. Only the
 /// rows in view (and one either side) have objects; they are reused as the grid scrolls, and
-/// each one's thumbnail is decoded off the main thread when it first comes into view. Each
-/// picture has a delete button that asks first.
+/// each one's thumbnail is decoded off the main thread when it first comes into view. A tap on
+/// a picture shows it at full size (decoded off the main thread too); each picture has a delete
+/// button that asks first.
 /// </summary>
 public sealed class GalleryPanel : Behaviour
 {
@@ -29,6 +30,7 @@ public sealed class GalleryPanel : Behaviour
     private string? _folder;
     private int _firstRow = -1;
     private string? _askingFor;
+    private string? _viewing;
 
     /// <summary>The saved pictures' file names, newest first, as the grid shows them.</summary>
     public IReadOnlyList<string> Pictures => _pictures;
@@ -47,7 +49,35 @@ public sealed class GalleryPanel : Behaviour
     public void Close()
     {
         CancelDelete();
+        CloseViewer();
         ui.panel?.SetActive(false);
+    }
+
+    /// <summary>A tap on the picture of place <paramref name="cell"/>: shows it large, its thumbnail until the full picture is read.</summary>
+    public void View(int cell)
+    {
+        if (cell < 0 || cell >= ui.cells.Length || ui.cells[cell].Shown is not { } name || _folder == null) return;
+        _viewing = name;
+        if (ui.viewerPicture != null) ui.viewerPicture.sprite = ui.cells[cell].picture?.sprite;
+        ui.viewer?.SetActive(true);
+        var path = Path.Combine(_folder, name);
+        StartCoroutine(ShowFull(name, Task.Run(() => ThumbnailLoader.Read(path))));
+    }
+
+    public void CloseViewer()
+    {
+        _viewing = null;
+        ui.viewer?.SetActive(false);
+    }
+
+    /// <summary>The picture the viewer shows, or null while it is closed.</summary>
+    public string? Viewing => _viewing;
+
+    private IEnumerator<Wait> ShowFull(string name, Task<Texture2D?> reading)
+    {
+        yield return Wait.Until(reading);
+        if (_viewing == name && reading.IsCompletedSuccessfully && reading.Result is { } full && ui.viewerPicture != null)
+            ui.viewerPicture.sprite = Sprite.Create(full, name);
     }
 
     /// <summary>The delete button of place <paramref name="cell"/>: asks before anything goes.</summary>
@@ -80,8 +110,8 @@ public sealed class GalleryPanel : Behaviour
     protected override void Update()
     {
         if (ui.panel == null || !ui.panel.activeInHierarchy) return;
-        bool arrived = _thumbnails?.TakeFinished() > 0;
-        Rebind(force: arrived);
+        bool ended = _thumbnails?.TakeFinished() > 0;
+        Rebind(force: ended);
     }
 
     private void Refresh()

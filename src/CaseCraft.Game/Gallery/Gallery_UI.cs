@@ -25,4 +25,9 @@ public class Gallery_UI
     public GameObject? deleteDialog;
 
     public Image? deletePreview;
+
+    /// <summary>One picture at full size, opened by tapping it in the grid.</summary>
+    public GameObject? viewer;
+
+    public Image? viewerPicture;
 }

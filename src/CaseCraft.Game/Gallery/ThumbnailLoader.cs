@@ -17,7 +17,8 @@ public sealed class ThumbnailLoader
 
     private readonly string _folder;
     private readonly int _maxWidth, _maxHeight, _capacity;
-    private readonly ConcurrentQueue<(string Name, Texture2D? Picture)> _finished = new();
+    private readonly ConcurrentQueue<(string Name, Texture2D? Picture, bool Skipped)> _finished = new();
+    private readonly HashSet<string> _unreadable = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, byte> _wanted = new(StringComparer.Ordinal);
     private readonly ConcurrentQueue<string> _queue = new();
     private readonly HashSet<string> _requested = new(StringComparer.Ordinal);
@@ -36,7 +37,7 @@ public sealed class ThumbnailLoader
     /// <summary>Requests not yet taken up by <see cref="TakeFinished"/>.</summary>
     public int Pending => _requested.Count;
 
-    /// <summary>The thumbnail when it is ready; otherwise asks for it and returns null.</summary>
+    /// <summary>The thumbnail when it is ready; otherwise asks for it (unless the file proved unreadable) and returns null.</summary>
     public Sprite? Get(string name)
     {
         if (_cache.TryGetValue(name, out var sprite))
@@ -44,6 +45,7 @@ public sealed class ThumbnailLoader
             Touch(name);
             return sprite;
         }
+        if (_unreadable.Contains(name)) return null;
         _wanted[name] = 0;
         if (_requested.Add(name))
         {
@@ -60,30 +62,39 @@ public sealed class ThumbnailLoader
         foreach (var n in names) _wanted[n] = 0;
     }
 
-    /// <summary>Moves finished thumbnails into the cache (main thread); returns how many arrived.</summary>
+    /// <summary>
+    /// Moves finished thumbnails into the cache (main thread). Returns how many requests ended,
+    /// skipped ones included, so the caller asks again for those it still shows.
+    /// </summary>
     public int TakeFinished()
     {
-        int arrived = 0;
+        int ended = 0;
         while (_finished.TryDequeue(out var done))
         {
             _requested.Remove(done.Name);
-            if (done.Picture == null) continue;
+            ended++;
+            if (done.Skipped) continue;
+            if (done.Picture == null)
+            {
+                _unreadable.Add(done.Name);
+                continue;
+            }
             _cache[done.Name] = Sprite.Create(done.Picture, done.Name);
             Touch(done.Name);
-            arrived++;
         }
         while (_cache.Count > _capacity && _recent.Last is { } oldest)
         {
             _cache.Remove(oldest.Value);
             _recent.RemoveLast();
         }
-        return arrived;
+        return ended;
     }
 
     /// <summary>Drops a deleted file's thumbnail.</summary>
     public void Forget(string name)
     {
         _cache.Remove(name);
+        _unreadable.Remove(name);
         _recent.Remove(name);
         _wanted.TryRemove(name, out _);
     }
@@ -108,7 +119,7 @@ public sealed class ThumbnailLoader
         try
         {
             while (_queue.TryDequeue(out var name))
-                _finished.Enqueue((name, _wanted.ContainsKey(name) ? Decode(name) : null));
+                _finished.Enqueue(_wanted.ContainsKey(name) ? (name, Decode(name), false) : (name, null, true));
         }
         finally
         {
@@ -119,12 +130,13 @@ public sealed class ThumbnailLoader
         else if (!_queue.IsEmpty) Interlocked.Decrement(ref _running);
     }
 
-    private Texture2D? Decode(string name)
+    private Texture2D? Decode(string name) => Read(Path.Combine(_folder, name)) is { } full ? Shrink(full, _maxWidth, _maxHeight) : null;
+
+    /// <summary>A saved picture at full size; null when it is gone or not a picture. Any thread.</summary>
+    public static Texture2D? Read(string path)
     {
-        var bytes = FileProbe.ReadBounded(Path.Combine(_folder, name), MaxFileBytes, out _);
-        if (bytes == null) return null;
-        var full = ImageDecoder.TryDecode(bytes, name, out _);
-        return full == null ? null : Shrink(full, _maxWidth, _maxHeight);
+        var bytes = FileProbe.ReadBounded(path, MaxFileBytes, out _);
+        return bytes == null ? null : ImageDecoder.TryDecode(bytes, Path.GetFileName(path), out _);
     }
 
     /// <summary>The picture fitted inside the box, each pixel the average of the ones it covers.</summary>

@@ -139,4 +139,53 @@ public class GalleryPanelTests
         foreach (var cell in panel.ui.cells.Where(c => c.Shown != null))
             Assert.Equal(cell.Shown, cell.picture!.sprite!.name);
     }
+
+    [Fact]
+    public void ATapOnAPictureShowsItAtFullSize()
+    {
+        using var data = new TempData();
+        var folder = GalleryFolder.PathIn(data.Path);
+        Directory.CreateDirectory(folder);
+        var big = new Texture2D(320, 620);
+        big.Fill(Color.red);
+        var name = GalleryFolder.NewFileName(new DateTime(2026, 5, 1, 0, 0, 0, DateTimeKind.Utc));
+        File.WriteAllBytes(Path.Combine(folder, name), PngEncoder.Encode(big));
+        using var host = OpenGallery(data.Path);
+        var panel = host.Get<GalleryPanel>(GalleryBuilder.PanelName);
+
+        host.Click("GalleryPicture_0");
+        Assert.True(host.IsActive("GalleryViewer"));
+        Assert.Equal(name, panel.Viewing);
+        var picture = host.Get<Image>("GalleryViewerPicture");
+        var clock = Stopwatch.StartNew();
+        while (picture.sprite?.texture.width != 320)
+        {
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(20), "the full picture did not arrive");
+            Thread.Sleep(1);
+            host.Step();
+        }
+        Assert.Equal(620, picture.sprite.texture.height);
+
+        host.PressKey(KeyCode.Escape);
+        Assert.False(host.IsActive("GalleryViewer"));
+        Assert.True(host.IsActive(GalleryBuilder.PanelName));
+        Assert.Null(panel.Viewing);
+    }
+
+    [Fact]
+    public void ABrokenPictureKeepsItsPlaceAndIsNotReadAgainAndAgain()
+    {
+        using var data = new TempData();
+        var saved = SavePictures(data.Path, 2);
+        var broken = GalleryFolder.NewFileName(new DateTime(2027, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+        File.WriteAllText(Path.Combine(GalleryFolder.PathIn(data.Path), broken), "not a PNG");
+        using var host = OpenGallery(data.Path);
+        var panel = host.Get<GalleryPanel>(GalleryBuilder.PanelName);
+
+        Assert.Equal(broken, ShownIn(host, 0));
+        Assert.Null(host.Get<Image>("GalleryPicture_0").sprite);
+        Assert.Equal(saved[1], host.Get<Image>("GalleryPicture_1").sprite!.name);
+        host.Step(5);
+        Assert.Equal(0, panel.Thumbnails!.Pending);
+    }
 }

@@ -11,7 +11,8 @@ namespace CaseCraft.Game.SceneFiles.MainMenu;
 /// <summary>
 /// The main menu's gallery ("GalleryPanel", a dialogue): "GalleryCount", the scrolling grid
 /// "GalleryScroll" of places "GalleryCell_0".. (picture "GalleryPicture_0".., delete button
-/// "GalleryDelete_0"..), "GalleryEmpty", "GalleryClose", and the question
+/// "GalleryDelete_0"..), "GalleryEmpty", "GalleryClose", the full-size "GalleryViewer" (with
+/// "GalleryViewerClose") and the question
 /// "GalleryDeleteDialog" with "GalleryDeleteConfirm" and "GalleryDeleteCancel".
 /// </summary>
 public static class GalleryBuilder
@@ -55,6 +56,7 @@ public static class GalleryBuilder
         var empty = Ui.Text(card, "GalleryEmpty", "No pictures yet.\nFinish a case and tap Save to Gallery to keep it here.",
             new Vector2(0, 0), new Vector2(520, 200), 34, Palette.InkSoft);
         ui.emptyNote = empty.gameObject;
+        BuildViewer(canvas, gallery);
         BuildDeleteDialog(canvas, gallery);
         return gallery;
     }
@@ -70,12 +72,25 @@ public static class GalleryBuilder
     private static GalleryCell Cell(Transform content, GalleryPanel gallery, int k)
     {
         var frame = Ui.Picture(content, $"GalleryCell_{k}", RewardArt.GalleryFrame, Vector2.Zero, gallery.pitch - new Vector2(20, 20));
-        var picture = Ui.Picture(frame.transform, $"GalleryPicture_{k}", SpriteNames.White, new Vector2(0, -4), gallery.thumbnailSize);
-        var delete = Ui.IconButton(frame.transform, $"GalleryDelete_{k}", RewardArt.IconTrash, new Vector2(70, 122), 64);
+        var picture = Ui.Image(frame.transform, $"GalleryPicture_{k}", SpriteNames.White, new Vector2(0, -4), gallery.thumbnailSize);
         int cell = k;
+        Ui.MakeButton(picture).onClick.AddListener(() => gallery.View(cell));
+        var delete = Ui.IconButton(frame.transform, $"GalleryDelete_{k}", RewardArt.IconTrash, new Vector2(70, 122), 64);
         delete.onClick.AddListener(() => gallery.AskDelete(cell));
         frame.gameObject.SetActive(false);
         return new GalleryCell { root = frame.gameObject, picture = picture, deleteButton = delete };
+    }
+
+    private static void BuildViewer(Transform canvas, GalleryPanel gallery)
+    {
+        var modal = Ui.Modal(canvas, "GalleryViewer");
+        gallery.ui.viewer = modal.gameObject;
+        var picture = Ui.Picture(modal.transform, "GalleryViewerPicture", SpriteNames.White, new Vector2(0, 30), new Vector2(480, 930));
+        picture.preserveAspect = true;
+        gallery.ui.viewerPicture = picture;
+        var close = Ui.Button(modal.transform, "GalleryViewerClose", SpriteNames.ButtonGreen, new Vector2(0, -540), new Vector2(240, 88), "Back", 36);
+        close.onClick.AddListener(gallery.CloseViewer);
+        modal.gameObject.GetComponent<BackClosable>()!.closeButton = close;
     }
 
     private static void BuildDeleteDialog(Transform canvas, GalleryPanel gallery)
