@@ -19,7 +19,8 @@ internal static class CommandLine
           --data-dir DIR      where the save file, preferences and Player.log live
                               (default: $XDG_DATA_HOME/CaseCraft or ~/.local/share/CaseCraft)
           --content DIR       the content folder (default: found beside the executable)
-          --window WxH        window size in pixels (default: {DesktopSettings.DefaultWindowWidth}x{DesktopSettings.DefaultWindowHeight})
+          --window WxH        window size in pixels (default: the size it had when last closed,
+                              else {DesktopSettings.DefaultWindowWidth}x{DesktopSettings.DefaultWindowHeight})
           --frames N          run N frames, then exit
           --screenshot FILE   save the last frame as PNG at exit
           --stats             print frame-time figures and CPU time per second at exit, and
@@ -31,6 +32,9 @@ internal static class CommandLine
                               started here on 127.0.0.1 serving content/promo); none turns it off
         {CaseCraft.Game.Ads.AdsCommandLine.HelpText}
           --help              show this text
+
+        Keys in the window:
+        {Platform.KeyBindings.HelpText}
 
         Script lines, one a line ('#' starts a comment). TARGET is an object's path from its scene
         root, its name, or X,Y in reference pixels (720 x 1280, origin lower left):
@@ -102,7 +106,7 @@ internal static class CommandLine
                     if (error != null) break;
                     if (!TryParseSize(v, out int w, out int h))
                         error = $"Option --window needs WIDTHxHEIGHT with sides from {MinWindowSide} to {MaxWindowSide}, e.g. 540x960 (got '{v}')";
-                    else o = o with { WindowWidth = w, WindowHeight = h };
+                    else o = o with { WindowWidth = w, WindowHeight = h, WindowSizeGiven = true };
                     break;
                 }
                 case "--frames":
@@ -182,7 +186,9 @@ internal static class CommandLine
         if (x <= 0) return false;
         return int.TryParse(text.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out width)
             && int.TryParse(text.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out height)
-            && width is >= MinWindowSide and <= MaxWindowSide
-            && height is >= MinWindowSide and <= MaxWindowSide;
+            && ValidWindowSize(width, height);
     }
+
+    public static bool ValidWindowSize(int width, int height) =>
+        width is >= MinWindowSide and <= MaxWindowSide && height is >= MinWindowSide and <= MaxWindowSide;
 }

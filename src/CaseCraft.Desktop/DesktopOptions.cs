@@ -9,6 +9,9 @@ internal sealed record DesktopOptions
     public int WindowWidth { get; init; } = DesktopSettings.DefaultWindowWidth;
     public int WindowHeight { get; init; } = DesktopSettings.DefaultWindowHeight;
 
+    /// <summary>The size came from --window; else the size remembered from the last run applies.</summary>
+    public bool WindowSizeGiven { get; init; }
+
     /// <summary>Run this many frames, then exit; null runs until the window closes or the game quits.</summary>
     public int? Frames { get; init; }
 

@@ -21,6 +21,12 @@ internal sealed class WindowScriptDriver(WindowSession session) : IScriptDriver
         session.RunFrame(_pointer);
     }
 
+    public void PressKey(CaseCraft.Engine.Input.KeyCode key)
+    {
+        if (session.CloseRequested) throw new ScriptException("the window was closed");
+        session.PressKey(key, _pointer);
+    }
+
     public void Screenshot(string path)
     {
         session.Redraw(path);

@@ -63,7 +63,8 @@ internal sealed class WindowSession : IDisposable
             return (Runtime: runtime, Loaded: runtime.LoadStartScene(options.Scene));
         });
         var fontFile = Task.Run(() => FontLocator.Find());
-        var window = GameWindow.TryOpen(options.WindowWidth, options.WindowHeight, out error);
+        var (width, height) = WindowPlacement.OpeningSize(options);
+        var window = GameWindow.TryOpen(width, height, out error);
         // The pointer is read from the moment the window can be seen: a click then is not lost.
         var pointer = window == null ? null : new PointerReader();
         var (runtime, loaded) = starting.GetAwaiter().GetResult();
@@ -100,7 +101,7 @@ internal sealed class WindowSession : IDisposable
         else
         {
             _pointer.Feed(Runtime.Pointer, box);
-            _keyboard.Feed(Runtime.Keyboard);
+            _keyboard.Feed(Runtime.Keyboard, _window);
         }
 
         Runtime.Frame(delta);
@@ -139,8 +140,19 @@ internal sealed class WindowSession : IDisposable
         return true;
     }
 
+    /// <summary>A key pressed by a script: a window key acts as the player's would, a game key reaches the game for one frame.</summary>
+    public void PressKey(CaseCraft.Engine.Input.KeyCode key, ScriptedPointer pointer)
+    {
+        if (KeyBindings.ScriptAction(key) == KeyAction.ToggleFullScreen) _window.ToggleFullScreen();
+        else Runtime.Keyboard.FeedKeys(key);
+        RunFrame(pointer);
+        Runtime.Keyboard.FeedKeys();
+        RunFrame(pointer);
+    }
+
     public void Dispose()
     {
+        WindowPlacement.Store(Runtime.Prefs, _window);
         _audio?.Dispose();
         _pointer.Dispose();
         _screen?.Dispose();

@@ -29,6 +29,50 @@ internal sealed class GameWindow : IDisposable
     public int Width => Raylib.GetScreenWidth();
     public int Height => Raylib.GetScreenHeight();
 
+    // Where the window was before it went full screen, to be stored instead of the screen's size.
+    private (int X, int Y, int W, int H)? _beforeFullScreen;
+
+    public bool IsFullScreen => _beforeFullScreen != null;
+
+    /// <summary>Place and size of the window when it is not full screen.</summary>
+    public (int X, int Y, int W, int H) WindowedPlacement => _beforeFullScreen ?? Current();
+
+    public void SetSize(int width, int height) => Raylib.SetWindowSize(width, height);
+
+    public void SetPosition(int x, int y) => Raylib.SetWindowPosition(x, y);
+
+    /// <summary>Whether a window whose top left corner is here would show its title bar on some monitor.</summary>
+    public bool IsOnAMonitor(int x, int y)
+    {
+        for (int m = 0; m < Raylib.GetMonitorCount(); m++)
+        {
+            var at = Raylib.GetMonitorPosition(m);
+            int w = Raylib.GetMonitorWidth(m), h = Raylib.GetMonitorHeight(m);
+            if (x >= at.X - 40 && x < at.X + w - 40 && y >= at.Y && y < at.Y + h - 40) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Full screen (borderless, over the whole monitor) on or off; off gives back the old size and place.</summary>
+    public void ToggleFullScreen()
+    {
+        var before = _beforeFullScreen;
+        if (before == null) _beforeFullScreen = Current();
+        Raylib.ToggleBorderlessWindowed();
+        if (before is { } b)
+        {
+            _beforeFullScreen = null;
+            SetSize(b.W, b.H);
+            SetPosition(b.X, b.Y);
+        }
+    }
+
+    private static (int X, int Y, int W, int H) Current()
+    {
+        var at = Raylib.GetWindowPosition();
+        return ((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
     public bool CloseRequested => Raylib.WindowShouldClose();
 
     public void Dispose() => Raylib.CloseWindow();

@@ -30,7 +30,7 @@ public sealed partial class Runtime
         ContentPath = ContentRoot.Locate(options.ContentDirectory);
         if (ContentPath == null) Log.Warning("No content folder found; sprites, sounds and packaged resources are missing");
         Resources = new PackagedResources(Path.Combine(ContentPath ?? ".", "Resources"), Log);
-        Prefs = new StoredPreferences(Path.Combine(DataPath, "prefs.json"), Log);
+        Prefs = new StoredPreferences(Path.Combine(DataPath, StoredPreferences.FileName), Log);
         Urls = options.UrlLauncher == null ? new UrlOpener(Log) : new UrlOpener(Log, options.UrlLauncher);
         Time = new GameClock();
         Objects = new ObjectRegistry(this);

@@ -24,6 +24,9 @@ namespace CaseCraft.Engine.Storage;
 /// </remarks>
 public sealed class StoredPreferences
 {
+    /// <summary>The file's name in the data directory.</summary>
+    public const string FileName = "prefs.json";
+
     private const string Ints = "ints", Floats = "floats", Strings = "strings";
 
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);

@@ -1,0 +1,49 @@
+using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Storage;
+
+namespace CaseCraft.Desktop.Platform;
+
+/// <summary>
+/// The window's size and place, kept in the stored preferences at exit and given back at the
+/// next start: the size unless the command line names one, the place only while it still lies
+/// on a monitor (a monitor may have gone since).
+/// </summary>
+internal static class WindowPlacement
+{
+    public const string WidthKey = "WindowWidth";
+    public const string HeightKey = "WindowHeight";
+    public const string XKey = "WindowX";
+    public const string YKey = "WindowY";
+
+    /// <summary>
+    /// The size to open the window at: the command line's, else the remembered one. Read before
+    /// the game starts (the window opens first), from the same file the game's preferences use.
+    /// </summary>
+    public static (int Width, int Height) OpeningSize(DesktopOptions options)
+    {
+        if (options.WindowSizeGiven || options.DataDirectory == null) return (options.WindowWidth, options.WindowHeight);
+        var prefs = new StoredPreferences(Path.Combine(options.DataDirectory, StoredPreferences.FileName), new LogSink(echoToStderr: false));
+        int w = prefs.GetInt(WidthKey), h = prefs.GetInt(HeightKey);
+        return CommandLine.ValidWindowSize(w, h) ? (w, h) : (options.WindowWidth, options.WindowHeight);
+    }
+
+    /// <summary>Puts the window back where it was, if that place still lies on a monitor.</summary>
+    public static void RestorePlace(StoredPreferences prefs, GameWindow window)
+    {
+        if (prefs.HasKey(XKey) && prefs.HasKey(YKey))
+        {
+            int x = prefs.GetInt(XKey), y = prefs.GetInt(YKey);
+            if (window.IsOnAMonitor(x, y)) window.SetPosition(x, y);
+        }
+    }
+
+    public static void Store(StoredPreferences prefs, GameWindow window)
+    {
+        var (x, y, w, h) = window.WindowedPlacement;
+        prefs.SetInt(WidthKey, w);
+        prefs.SetInt(HeightKey, h);
+        prefs.SetInt(XKey, x);
+        prefs.SetInt(YKey, y);
+        prefs.Save();
+    }
+}

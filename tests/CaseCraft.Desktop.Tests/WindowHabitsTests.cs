@@ -1,0 +1,80 @@
+using System.Text.Json;
+using CaseCraft.Desktop.Tests.Support;
+using CaseCraft.Testing;
+
+namespace CaseCraft.Desktop.Tests;
+
+/// <summary>What a desktop window is expected to do: remember its size and place, full screen on F11 or Alt+Enter, Escape as the back key.</summary>
+[Collection(DisplayCollection.Name)]
+public class WindowHabitsTests(XvfbDisplay display)
+{
+    private static int Stored(TempDirectory data, string key)
+    {
+        using var prefs = JsonDocument.Parse(File.ReadAllText(data["prefs.json"]));
+        return FindInt(prefs.RootElement, key) ?? throw new KeyNotFoundException($"{key} is not in prefs.json: {File.ReadAllText(data["prefs.json"])}");
+    }
+
+    private static int? FindInt(JsonElement e, string key)
+    {
+        if (e.ValueKind == JsonValueKind.Object)
+            foreach (var p in e.EnumerateObject())
+            {
+                if (p.Name == key && p.Value.ValueKind == JsonValueKind.Number) return p.Value.GetInt32();
+                if (p.Name == key && p.Value.ValueKind == JsonValueKind.String && int.TryParse(p.Value.GetString(), out int v)) return v;
+                if (FindInt(p.Value, key) is { } inner) return inner;
+            }
+        if (e.ValueKind == JsonValueKind.Array)
+            foreach (var item in e.EnumerateArray())
+                if (FindInt(item, key) is { } inner) return inner;
+        return null;
+    }
+
+    [WindowFact]
+    public void TheWindowOpensAtTheSizeItHadWhenLastClosedUnlessTheCommandLineNamesOne()
+    {
+        string shown = display.Require();
+        using var data = new TempDirectory();
+        var r = DesktopProcess.Run(DesktopProcess.GameDll, shown, "--scene", "Demo", "--window", "600x900", "--frames", "5", "--data-dir", data.Path);
+        Assert.True(r.ExitCode == 0, r.ToString());
+        Assert.Equal(600, Stored(data, "WindowWidth"));
+        Assert.Equal(900, Stored(data, "WindowHeight"));
+
+        r = DesktopProcess.Run(DesktopProcess.GameDll, shown, "--scene", "Demo", "--frames", "5", "--screenshot", data["again.png"], "--data-dir", data.Path);
+        Assert.True(r.ExitCode == 0, r.ToString());
+        var again = Png.Load(data["again.png"]);
+        Assert.Equal((600, 900), (again.Width, again.Height));
+
+        r = DesktopProcess.Run(DesktopProcess.GameDll, shown, "--scene", "Demo", "--window", "500x800", "--frames", "5", "--screenshot", data["named.png"], "--data-dir", data.Path);
+        Assert.True(r.ExitCode == 0, r.ToString());
+        var named = Png.Load(data["named.png"]);
+        Assert.Equal((500, 800), (named.Width, named.Height));
+    }
+
+    [WindowFact]
+    public void F11FillsTheScreenAndGivesTheWindowBackAndEscapeIsTheBackKey()
+    {
+        string shown = display.Require();
+        using var data = new TempDirectory();
+        File.WriteAllLines(data["keys.txt"],
+        [
+            "wait 0.3", $"shot {data["window.png"]}",
+            "key F11", "wait 0.3", $"shot {data["full.png"]}",
+            "key F11", "wait 0.3", $"shot {data["back.png"]}",
+            // A fresh menu opens the day's rewards by itself: the back key closes that first.
+            "expect-active DailyRewards", "key Escape", "expect-inactive DailyRewards",
+            "key Escape", "expect-active ExitDialogue", "key Escape", "expect-inactive ExitDialogue",
+        ]);
+        var r = DesktopProcess.Run(DesktopProcess.GameDll, shown, "--scene", "MyMainMenu", "--window", "540x960", "--script", data["keys.txt"],
+            "--data-dir", data.Path, "--promo-host", "none");
+        Assert.True(r.ExitCode == 0, r.ToString());
+
+        var window = Png.Load(data["window.png"]);
+        var full = Png.Load(data["full.png"]);
+        var back = Png.Load(data["back.png"]);
+        Assert.Equal((540, 960), (window.Width, window.Height));
+        Assert.True(full.Width > window.Width && full.Height >= window.Height, $"full screen is {full.Width}x{full.Height}");
+        Assert.Equal((540, 960), (back.Width, back.Height));
+        // The full-screen spell is not what is remembered.
+        Assert.Equal(540, Stored(data, "WindowWidth"));
+    }
+}
