@@ -58,14 +58,20 @@ public sealed class DailyCalendar
         var status = StatusAt(utcNow);
         if (status.State != DailyState.Ready) return null;
         _prefs.SetInt(StreakKey, status.Day);
-        _prefs.SetString(LastClaimKey, utcNow.Date.ToString(DateFormat, CultureInfo.InvariantCulture));
+        _prefs.SetString(LastClaimKey, DayText(utcNow));
         return status.Day;
     }
 
-    // A value that is not a date (edited by hand) counts as no claim yet.
-    private DateTime? LastClaimDay() =>
-        DateTime.TryParseExact(_prefs.GetString(LastClaimKey), DateFormat, CultureInfo.InvariantCulture,
+    /// <summary>A UTC day as the preferences keep it: "2026-03-02".</summary>
+    public static string DayText(DateTime utc) => utc.Date.ToString(DateFormat, CultureInfo.InvariantCulture);
+
+    /// <summary>The day a stored text names; null for anything else (a value edited by hand).</summary>
+    public static DateTime? ParseDay(string text) =>
+        DateTime.TryParseExact(text, DateFormat, CultureInfo.InvariantCulture,
             DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var day)
             ? DateTime.SpecifyKind(day.Date, DateTimeKind.Utc)
             : null;
+
+    // A value that is not a date counts as no claim yet.
+    private DateTime? LastClaimDay() => ParseDay(_prefs.GetString(LastClaimKey));
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using CaseCraft.Engine.Core;
 using CaseCraft.Game.State;
 
@@ -38,10 +37,13 @@ public sealed class DailyRewardsController : Behaviour
         var now = RewardClock.Instance.Now;
         if (IsNewDay(now))
         {
-            PlayerPrefs.SetString(ShownOnKey, DayText(now));
+            PlayerPrefs.SetString(ShownOnKey, DailyCalendar.DayText(now));
             Open();
         }
-        Refresh(now);
+        else
+        {
+            Refresh(now);
+        }
     }
 
     protected override void Update()
@@ -118,9 +120,5 @@ public sealed class DailyRewardsController : Behaviour
     }
 
     // A day before the last one shown (a clock set back) is not a new day.
-    private static bool IsNewDay(DateTime now) =>
-        !DateTime.TryParseExact(PlayerPrefs.GetString(ShownOnKey), "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var shown)
-        || shown.Date < now.Date;
-
-    private static string DayText(DateTime now) => now.Date.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+    private static bool IsNewDay(DateTime now) => DailyCalendar.ParseDay(PlayerPrefs.GetString(ShownOnKey)) is not { } shown || shown < now.Date;
 }
