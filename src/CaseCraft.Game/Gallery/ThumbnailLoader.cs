@@ -68,6 +68,8 @@ public sealed class ThumbnailLoader
     /// </summary>
     public int TakeFinished()
     {
+        // A request queued just as the last worker left gets a new one here, a frame later.
+        Pump();
         int ended = 0;
         while (_finished.TryDequeue(out var done))
         {
@@ -105,6 +107,7 @@ public sealed class ThumbnailLoader
         _recent.AddFirst(name);
     }
 
+    // Only the main thread starts workers, so the count cannot overshoot.
     private void Pump()
     {
         while (Volatile.Read(ref _running) < Workers && !_queue.IsEmpty)
@@ -125,9 +128,6 @@ public sealed class ThumbnailLoader
         {
             Interlocked.Decrement(ref _running);
         }
-        // A request queued while this worker was leaving still finds a worker.
-        if (!_queue.IsEmpty && Interlocked.Increment(ref _running) <= Workers) Work();
-        else if (!_queue.IsEmpty) Interlocked.Decrement(ref _running);
     }
 
     private Texture2D? Decode(string name) => Read(Path.Combine(_folder, name)) is { } full ? Shrink(full, _maxWidth, _maxHeight) : null;
