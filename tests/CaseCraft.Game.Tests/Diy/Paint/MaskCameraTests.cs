@@ -91,6 +91,36 @@ public class MaskCameraTests
         Assert.Equal(["0", p.Mask.lastPercent.ToString(System.Globalization.CultureInfo.InvariantCulture)], bare);
     }
 
+    [Fact]
+    public void TheOuterFifthsAndQuartersOfTheMaskNeverCount()
+    {
+        using var p = Painting();
+        // Along the top and bottom quarters and down the left and right fifths, clear of the centre.
+        p.Stroke(p.OnCase(0.02f, 0.92f), p.OnCase(0.98f, 0.92f), p.OnCase(0.98f, 0.08f), p.OnCase(0.02f, 0.08f), p.OnCase(0.02f, 0.92f));
+
+        Assert.True(Rubbed(p, 0.5f, 0.92f));
+        Assert.True(Rubbed(p, 0.02f, 0.5f));
+        Assert.Equal(0f, p.MeasurePercent());
+    }
+
+    [Fact]
+    public void AStampInTheMasksFirstRenderSurvivesItsClear()
+    {
+        using var p = new PaintModePlayer();
+        p.WaitForGrid();
+        p.TapColor(0);
+        // Held in the frame the mask starts and the next, whose render is the mask's first: it
+        // clears the mask, then stamps. Released after it, so no later render stamps again.
+        p.Host.Pointer.Down(p.OnCase(0.5f, 0.5f));
+        Assert.Equal(0, p.Mask.StampCount);
+        p.Host.Step(1);
+        p.Host.Pointer.Up();
+        p.Host.Step(2);
+
+        Assert.Equal(1, p.Mask.StampCount);
+        Assert.True(Rubbed(p, 0.5f, 0.5f));
+    }
+
     [Theory]
     [InlineData(0, 0f)]
     [InlineData(1, 0f)]

@@ -23,10 +23,11 @@ public class StickerDragTests
         var tile = p.Tiles[2];
         var home = tile.transform.localPosition;
         p.Host.Pointer.Down(p.At(tile));
+        // On and off the case, past its right edge, again and again.
         for (int i = 0; i < 4; i++)
         {
             p.Host.Pointer.Move(p.OnCase(0.5f, 0.6f));
-            p.Host.Pointer.Move(p.OnCase(0.5f, 0.2f));
+            p.Host.Pointer.Move(p.OnCase(1.8f, 0.6f));
         }
         p.Host.Pointer.Up();
         p.Host.Step();

@@ -115,7 +115,7 @@ public static class PaintCaseBuilder
         brush.transform.localScale = new Vector3(0.6f, 0.6f, 1f);
         var picture = brush.AddComponent<SpriteRenderer>();
         picture.sprite = Content.Sprite(PaintContent.BrushTool);
-        picture.sortingOrder = HintOrderForBrush;
+        picture.sortingOrder = PaintSceneBuilder.HintOrder + 1;
         brush.SetActive(false);
         var sound = DiySounds.FollowSoundSetting(go.AddComponent<AudioSource>());
         sound.clip = Content.Clip(PaintContent.SoundPaintBrush);
@@ -129,6 +129,4 @@ public static class PaintCaseBuilder
         stroke.TipOffset = new Vector2(0, -(246 - 130)) * 0.6f;
         stroke.Sound = sound;
     }
-
-    private const int HintOrderForBrush = PaintSceneBuilder.HintOrder + 1;
 }

@@ -1,4 +1,3 @@
-
 namespace CaseCraft.Game.SceneFiles.Diy.Paint;
 
 /// <summary>

@@ -6,7 +6,7 @@ namespace CaseCraft.Game.SceneFiles.Diy.Paint;
 public static class PaintThemes
 {
     /// <summary>
-    /// Colours a rewarded video unlocks; the others are free, the first always. Both themes share
+    /// Colours a rewarded video unlocks; the others are free, the first always. The themes share
     /// one unlock list in the save (entry i belongs to the i-th colour of whichever theme is
     /// played), so they share this pattern too.
     /// </summary>
