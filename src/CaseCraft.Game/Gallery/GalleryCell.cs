@@ -9,7 +9,6 @@ public sealed class GalleryCell
 {
     public GameObject? root;
     public Image? picture;
-    public Button? deleteButton;
 
     /// <summary>The file it shows now, or null while unused.</summary>
     public string? Shown { get; internal set; }

@@ -155,7 +155,6 @@ public sealed class GalleryPanel : Behaviour
             if (cell.picture == null) continue;
             cell.picture.sprite = sprite;
             cell.picture.color = sprite == null ? waitingTint : Color.white;
-            cell.picture.preserveAspect = true;
         }
         _thumbnails.WantOnly(shown);
     }

@@ -73,12 +73,13 @@ public static class GalleryBuilder
     {
         var frame = Ui.Picture(content, $"GalleryCell_{k}", RewardArt.GalleryFrame, Vector2.Zero, gallery.pitch - new Vector2(20, 20));
         var picture = Ui.Image(frame.transform, $"GalleryPicture_{k}", SpriteNames.White, new Vector2(0, -4), gallery.thumbnailSize);
+        picture.preserveAspect = true;
         int cell = k;
         Ui.MakeButton(picture).onClick.AddListener(() => gallery.View(cell));
         var delete = Ui.IconButton(frame.transform, $"GalleryDelete_{k}", RewardArt.IconTrash, new Vector2(70, 122), 64);
         delete.onClick.AddListener(() => gallery.AskDelete(cell));
         frame.gameObject.SetActive(false);
-        return new GalleryCell { root = frame.gameObject, picture = picture, deleteButton = delete };
+        return new GalleryCell { root = frame.gameObject, picture = picture };
     }
 
     private static void BuildViewer(Transform canvas, GalleryPanel gallery)
