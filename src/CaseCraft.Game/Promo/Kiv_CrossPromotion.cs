@@ -70,17 +70,13 @@ public sealed class Kiv_CrossPromotion : Behaviour
         if (index >= games.Count) index = 0;
         var game = games[index];
         List.LoadIcon(game);
+        promoName = game.Name;
         if (PromoType == Promo.Banner)
         {
             if (Icon_banner != null) Icon_banner.sprite = game.Icon;
-            promoName = game.Name;
             if (Name_banner != null) Name_banner.text = promoName;
         }
-        else
-        {
-            if (Icon_frame != null) Icon_frame.sprite = game.Icon;
-            promoName = game.Name;
-        }
+        else if (Icon_frame != null) Icon_frame.sprite = game.Icon;
         promoLink = PromoAddresses.StorePage(GameSettings.Instance.AppStoreHost, game.BundleID);
         index = (index + 1) % games.Count;
     }

@@ -14,8 +14,10 @@ public sealed record DiyFinalPanel(GameObject Panel, Button Next, Button SaveToG
 public static class DiyPanelsBuilder
 {
     /// <summary>
-    /// "FinalPanel": a card below the case with the title on its ribbon, a "Next" button and a
-    /// "SaveToGallery" button that saves a picture of <paramref name="pictured"/>, sparkles around
+    /// "FinalPanel": a card below the case with the title on its ribbon, a "Next" button, a
+    /// "SaveToGallery" button that saves a picture of <paramref name="pictured"/> and a
+    /// "MoreGamesButton" that opens the "MoreGames" panel (<see cref="MoreGamesPanelBuilder"/>, with
+    /// the icons the main menu fetched), sparkles around
     /// the case and confetti in <paramref name="tint"/>, and the shine's chime. It takes every
     /// press while shown. Inactive.
     /// </summary>
@@ -56,6 +58,9 @@ public static class DiyPanelsBuilder
         Ui.Text(card.transform, "FinalMessage", "Your case is ready\nto show off!", new Vector2(0, 70), new Vector2(470, 110), 38);
         var next = Ui.MakeButton(Ui.Image(card.transform, "Next", DiyContent.ButtonNext, new Vector2(148, -110), new Vector2(270, 99)));
         var save = DiyGalleryButton.Build(card.transform, new Vector2(-148, -110), new Vector2(270, 99), pictured);
+        // Above the panel, which takes every press while shown.
+        var moreGames = MoreGamesPanelBuilder.Build(canvas, () => Application.OpenURL(GameSettings.Instance.DeveloperPageUrl));
+        Ui.IconButton(card.transform, "MoreGamesButton", SpriteNames.IconMore, new Vector2(0, -222), 90).onClick.AddListener(moreGames.Dialogue.Open);
 
         var pop = MenuMotion.PopIn(panel.gameObject, [card.gameObject], seconds: 0.42f);
         pop.fromTo = true;
