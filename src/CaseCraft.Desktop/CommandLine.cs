@@ -96,7 +96,8 @@ internal static class CommandLine
                 case "--content":
                 {
                     string dir = Value();
-                    if (error == null && !Directory.Exists(dir)) error = $"Content folder '{dir}' does not exist";
+                    if (error == null && !Directory.Exists(dir))
+                        error = File.Exists(dir) ? $"Content folder '{dir}' is a file, not a folder" : $"Content folder '{dir}' does not exist";
                     o = o with { ContentDirectory = dir };
                     break;
                 }

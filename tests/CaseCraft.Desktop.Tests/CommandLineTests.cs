@@ -64,6 +64,7 @@ public class CommandLineTests
     [InlineData("--data-dir needs a folder", "--data-dir=")]
     [InlineData("--stats takes no value", "--stats=yes")]
     [InlineData("does not exist", "--content", "/no/such/folder")]
+    [InlineData("'/etc/passwd' is a file, not a folder", "--content", "/etc/passwd")]
     [InlineData("does not exist", "--script", "/no/such/script.txt")]
     [InlineData("does not exist", "--screenshot", "/no/such/folder/shot.png")]
     [InlineData("needs a file name", "--screenshot", "/tmp/")]

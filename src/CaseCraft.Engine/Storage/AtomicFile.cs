@@ -1,7 +1,6 @@
 using System.Runtime.InteropServices;
 using System.Security;
 using System.Text;
-using CaseCraft.Engine.Core;
 
 namespace CaseCraft.Engine.Storage;
 
@@ -57,7 +56,7 @@ public static class AtomicFile
         string prefix = "." + fileName + ".";
         IEnumerable<string> candidates;
         try { candidates = Directory.EnumerateFiles(directory, prefix + "*.tmp").ToList(); }
-        catch (Exception e) when (IsWriteFailure(e)) { yield break; }
+        catch (Exception e) when (IsFileFailure(e)) { yield break; }
         foreach (var path in candidates)
         {
             string name = Path.GetFileName(path);
@@ -67,25 +66,8 @@ public static class AtomicFile
         }
     }
 
-    /// <summary>Writes the text; on failure logs one line ("Could not write {what} to {path}: ...") and returns false.</summary>
-    public static bool TryWriteAllText(string path, string text, LogSink log, string what) =>
-        TryWriteAllBytes(path, Utf8NoBom.GetBytes(text), log, what);
-
-    public static bool TryWriteAllBytes(string path, byte[] data, LogSink log, string what)
-    {
-        try
-        {
-            WriteAllBytes(path, data);
-            return true;
-        }
-        catch (Exception e) when (IsWriteFailure(e))
-        {
-            log.Warning($"Could not write {what} to {path}: {e.Message}");
-            return false;
-        }
-    }
-
-    internal static bool IsWriteFailure(Exception e) =>
+    /// <summary>The exceptions a file operation throws for the file's sake (not for a bug of ours).</summary>
+    internal static bool IsFileFailure(Exception e) =>
         e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or SecurityException;
 
     private static string TemporaryPathFor(string directory, string name) =>
@@ -127,6 +109,6 @@ public static class AtomicFile
     private static void TryDelete(string path)
     {
         try { File.Delete(path); }
-        catch (Exception e) when (IsWriteFailure(e)) { }
+        catch (Exception e) when (IsFileFailure(e)) { }
     }
 }

@@ -55,7 +55,7 @@ public static class DataDirectory
             Directory.CreateDirectory(dir);
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (Exception e) when (AtomicFile.IsFileFailure(e))
         {
             log.Warning($"Data directory {dir} cannot be created: {e.Message}; progress will not be stored");
             return false;

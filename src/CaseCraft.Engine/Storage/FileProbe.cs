@@ -79,7 +79,7 @@ public static class FileProbe
         {
             return null;
         }
-        catch (Exception e) when (AtomicFile.IsWriteFailure(e))
+        catch (Exception e) when (AtomicFile.IsFileFailure(e))
         {
             problem = e.Message;
             return null;
@@ -98,7 +98,7 @@ public static class FileProbe
             var target = info.ResolveLinkTarget(returnFinalTarget: true) as FileInfo ?? info;
             return target.Exists ? new(FileKind.Regular, target.Length) : new(FileKind.Missing, 0);
         }
-        catch (Exception e) when (AtomicFile.IsWriteFailure(e))
+        catch (Exception e) when (AtomicFile.IsFileFailure(e))
         {
             return new(FileKind.Other, 0, e.Message);
         }

@@ -64,7 +64,7 @@ public sealed class StoredFile
             File.Move(Path, aside);
             outcome = $"the file was moved aside as {aside}";
         }
-        catch (Exception e) when (AtomicFile.IsWriteFailure(e))
+        catch (Exception e) when (AtomicFile.IsFileFailure(e))
         {
             KeepsUnreadableFile = true;
             outcome = $"the file could not be moved aside ({e.Message}) and will not be overwritten";
@@ -84,7 +84,7 @@ public sealed class StoredFile
         {
             AtomicFile.WriteAllBytes(Path, data);
         }
-        catch (Exception e) when (AtomicFile.IsWriteFailure(e))
+        catch (Exception e) when (AtomicFile.IsFileFailure(e))
         {
             if (!_writeFailing)
                 _log.Warning($"Could not write {Noun} to {Path}: {e.Message}; changes are kept for this session only");
@@ -104,7 +104,7 @@ public sealed class StoredFile
             if (File.Exists(Path)) File.Delete(Path);
             KeepsUnreadableFile = false;
         }
-        catch (Exception e) when (AtomicFile.IsWriteFailure(e))
+        catch (Exception e) when (AtomicFile.IsFileFailure(e))
         {
             _log.Warning($"Could not delete {Noun} {Path}: {e.Message}");
         }
@@ -124,7 +124,7 @@ public sealed class StoredFile
                 File.Delete(leftover);
                 removed++;
             }
-            catch (Exception e) when (AtomicFile.IsWriteFailure(e)) { }
+            catch (Exception e) when (AtomicFile.IsFileFailure(e)) { }
         }
         if (removed > 0)
             _log.Info($"Removed {removed} temporary file{(removed == 1 ? "" : "s")} that interrupted writes of {Path} left behind");

@@ -1,6 +1,5 @@
 using CaseCraft.Testing;
 using System.Text;
-using CaseCraft.Engine.Core;
 using CaseCraft.Engine.Storage;
 
 namespace CaseCraft.Engine.Tests.Storage;
@@ -59,27 +58,19 @@ public class AtomicFileTests
     {
         using var temp = new TempDirectory();
         Directory.CreateDirectory(temp["taken"]);
-        var log = new LogSink(echoToStderr: false);
 
-        Assert.False(AtomicFile.TryWriteAllText(temp["taken"], "x", log, "the save"));
+        Assert.ThrowsAny<IOException>(() => AtomicFile.WriteAllText(temp["taken"], "x"));
 
-        Assert.Single(log.Lines);
         Assert.Equal(new[] { "taken" }, temp.Names());
     }
 
     [Fact]
-    public void UnwritableDirectory_ThrowsFromWriteAndLogsOneLineFromTryWrite()
+    public void UnwritableDirectory_Throws()
     {
         using var temp = new TempDirectory();
         string path = Path.Combine(temp.PlainFile(), "prefs.json");
-        var log = new LogSink(echoToStderr: false);
 
         Assert.ThrowsAny<IOException>(() => AtomicFile.WriteAllText(path, "x"));
-        Assert.False(AtomicFile.TryWriteAllText(path, "x", log, "stored preferences"));
-        Assert.False(AtomicFile.TryWriteAllBytes(path, new byte[] { 1 }, log, "a screenshot"));
-
-        Assert.Equal(2, log.Lines.Count);
-        Assert.StartsWith($"Could not write stored preferences to {path}: ", log.Lines[0].Text);
-        Assert.StartsWith($"Could not write a screenshot to {path}: ", log.Lines[1].Text);
+        Assert.ThrowsAny<IOException>(() => AtomicFile.WriteAllBytes(path, new byte[] { 1 }));
     }
 }
