@@ -22,5 +22,6 @@ internal static class SpriteCatalog
             .Concat(PromoIcons.All())
             .Concat(RewardSprites.All())
             .Concat(StyleSprites.All())
-            .Concat(MascotSprites.All());
+            .Concat(MascotSprites.All())
+            .Concat(ChallengeSprites.All());
 }
