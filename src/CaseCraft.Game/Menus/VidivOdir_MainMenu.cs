@@ -35,6 +35,9 @@ public sealed class VidivOdir_MainMenu : Behaviour
     /// <summary>The style selection, through the same loading bar as Play.</summary>
     public void StylesBtn() => StartCoroutine(LoadScene(Scenes.ModeSelection));
 
+    /// <summary>The challenge's player selection, through the same loading bar as Play.</summary>
+    public void ChallengeBtn() => StartCoroutine(LoadScene(Scenes.MyPlayerSelection));
+
     public void RateUs() => Application.OpenURL(GameSettings.Instance.StorePageUrl);
 
     public void MoreFunBtn() => Application.OpenURL(GameSettings.Instance.DeveloperPageUrl);

@@ -20,9 +20,9 @@ namespace CaseCraft.Game.SceneFiles;
 /// "SoundToggle", "MusicToggle", "SettingsClose"), "Profile" (opens "ProfilePanel": "NameInput",
 /// "Avatar_0".."Avatar_5", "ProfileClose"), "DailyButton" (opens "DailyRewards", which also opens
 /// by itself on a new day's first visit, see <see cref="DailyRewardsBuilder"/>), "Gallery" (opens
-/// "GalleryPanel", see <see cref="GalleryBuilder"/>). "CoinsText" shows the coins; Play and
-/// "Styles" show "LoadingPanel". Its "CrossPromotionManager" fetches the promotion feed each time
-/// the menu starts.
+/// "GalleryPanel", see <see cref="GalleryBuilder"/>). "CoinsText" shows the coins; Play, "Styles"
+/// and "Challenge" show "LoadingPanel". Its "CrossPromotionManager" fetches the promotion feed
+/// each time the menu starts.
 /// </summary>
 public sealed partial class MainMenuScene : SceneDefinition
 {
@@ -107,7 +107,8 @@ public sealed partial class MainMenuScene : SceneDefinition
         var play = Ui.Button(buttons, "Play", SpriteNames.Button, new Vector2(0, -10), new Vector2(380, 140), "Play", 60);
         play.onClick.AddListener(menu.PlayBtn);
         MenuMotion.Breathe(play.gameObject);
-        Ui.Button(buttons, "Styles", SpriteNames.ButtonGreen, new Vector2(0, -140), new Vector2(300, 96), "Styles", 40).onClick.AddListener(menu.StylesBtn);
+        Ui.Button(buttons, "Styles", SpriteNames.ButtonGreen, new Vector2(-125, -140), new Vector2(230, 96), "Styles", 40).onClick.AddListener(menu.StylesBtn);
+        Ui.Button(buttons, "Challenge", SpriteNames.ButtonBlue, new Vector2(125, -140), new Vector2(230, 96), "Challenge", 36).onClick.AddListener(menu.ChallengeBtn);
         Ui.IconButton(buttons, "RateUs", SpriteNames.IconStar, new Vector2(-200, -290), 120, "Rate Us").onClick.AddListener(menu.RateUs);
         Ui.IconButton(buttons, "MoreGamesButton", SpriteNames.IconMore, new Vector2(0, -290), 120, "More Games").onClick.AddListener(moreGames.Open);
         Ui.IconButton(buttons, "PrivacyPolicy", SpriteNames.IconPrivacy, new Vector2(200, -290), 120, "Privacy").onClick.AddListener(menu.PrivacyPolicy);

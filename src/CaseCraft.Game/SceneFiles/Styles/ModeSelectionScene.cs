@@ -52,9 +52,9 @@ public sealed class ModeSelectionScene : SceneDefinition
         Ui.Button(panel, "Back", SpriteNames.ButtonBlue, new Vector2(150, -490), new Vector2(270, 100), "Back", 38)
             .onClick.AddListener(() => SceneManager.LoadScene(nameof(Scenes.MyMainMenu)));
 
-        ui.noVideoPanel = Notice(canvas, "noVideoPanel", "NoVideoClose", "No video right now", "Please try again in a little while.");
+        ui.noVideoPanel = Ui.Notice(canvas, "noVideoPanel", "NoVideoClose", "No video right now", "Please try again in a little while.");
         videos.noVideoPanel = ui.noVideoPanel;
-        ui.notEnoughPanel = Notice(canvas, "notEnoughPanel", "NotEnoughClose", "Not enough coins", "Watch a video for 3000 coins, then come back.");
+        ui.notEnoughPanel = Ui.Notice(canvas, "notEnoughPanel", "NotEnoughClose", "Not enough coins", "Watch a video for 3000 coins, then come back.");
 
         var loading = LoadingPanelBuilder.Build(canvas, "loadingPanel");
         ui.loadingPanel = loading.Panel;
@@ -99,17 +99,6 @@ public sealed class ModeSelectionScene : SceneDefinition
         var text = Ui.Text(coins.transform, "CoinsText", "0", new Vector2(22, 0), new Vector2(140, 50), 34);
         text.wrap = false;
         return text;
-    }
-
-    private static GameObject Notice(Transform canvas, string name, string closeName, string title, string note)
-    {
-        var modal = Ui.Modal(canvas, name);
-        var dialogue = modal.gameObject.AddComponent<MenuDialogue>();
-        var box = Ui.Panel(modal.transform, name + "Box", Vector2.Zero, new Vector2(560, 360), SpriteNames.PanelSmall).transform;
-        Ui.Text(box, name + "Title", title, new Vector2(0, 100), new Vector2(480, 60), 42);
-        Ui.Text(box, name + "Note", note, new Vector2(0, 20), new Vector2(480, 90), 28, Palette.InkSoft);
-        Ui.Button(box, closeName, SpriteNames.ButtonGreen, new Vector2(0, -100), new Vector2(220, 88), "OK", 36).onClick.AddListener(dialogue.Close);
-        return modal.gameObject;
     }
 
     private static ModeSelection_Sounds Sounds(Transform controller) => new()

@@ -1,0 +1,132 @@
+using System.Numerics;
+using CaseCraft.Engine.Content;
+using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Rendering;
+using CaseCraft.Engine.UI;
+using CaseCraft.Game.Levels;
+using CaseCraft.Game.SceneFiles.Kit;
+using CaseCraft.Game.State;
+
+namespace CaseCraft.Game.SceneFiles.Levels;
+
+/// <summary>
+/// The challenge's level scene, Germ Rush: the case "Arena/Case" (the germs crawl under
+/// "Arena/Germs", named "Germ_0", "Germ_1", … in spawn order, the sparkles "Sparkle_0", …), the
+/// characters "Player_0" … "Player_5", the levels "Level_1" … "Level_10", and the panels named
+/// after their <see cref="Gameplay_UI"/> fields: "instructionPanel" ("StartPlaying"),
+/// "pausePanel" ("ResumeBtn", "RetryBtn", "MainMenuBtn"), "levelCompletePanel" ("NextLevelBtn",
+/// "CompleteMenuBtn", the offer "DoubleBtn"), "gameCompletePanel" ("FinalMenuBtn"),
+/// "levelFailPanel" ("RetryLevelBtn", "FailMenuBtn", the offers "ReviveBtn" and "SkipBtn"),
+/// "noVideoPanel" ("NoVideoClose") and "loadingPanel"; the pause button is "pauseBtn".
+/// </summary>
+public sealed partial class GamePlayScene : SceneDefinition
+{
+    public const string SceneName = nameof(Scenes.MyGamePlay);
+
+    /// <summary>Where the case's face lets germs crawl (world units).</summary>
+    public static readonly RectF GermArea = new(165, 205, 390, 590);
+
+    /// <summary>The case's centre and the mascot's start, in world units.</summary>
+    public static readonly Vector2 CaseCentre = new(360, 560);
+    public static readonly Vector2 MascotStart = new(360, 150);
+
+    public override string Name => SceneName;
+
+    public override void Build()
+    {
+        SharedObjects.AddSurvivors();
+        var controllerObject = new GameObject("GameController");
+        var controller = controllerObject.AddComponent<Kiv_GameController>();
+        controller.PreviousScene = Scenes.MyMainMenu;
+        controller.NextScene = Scenes.MyGamePlay;
+        controller.GameWinDelay = 1f;
+        controller.GameLooseDelay = 1f;
+        controller.soundProps = Sounds(controllerObject.transform);
+
+        Backdrop();
+        var arena = BuildArena();
+        controller.playerProps = SharedCollections.Characters.Select((c, i) => Character(i, c)).ToArray();
+
+        var canvas = Ui.Canvas(sortingOrder: 10).transform;
+        var hud = BuildHud(canvas, controller);
+        var noVideo = Ui.Notice(canvas, "noVideoPanel", "NoVideoClose", "No video right now", "There is no video to watch at the moment. Please try again later.");
+        BuildPanels(canvas, controller, noVideo);
+        // Opened from the end panels' offers, so it sits above them.
+        noVideo.transform.SetAsLastSibling();
+        controller.gameplay_Level_Props = ChallengeLevels.All.Select((design, i) => Level(i, design, controller, arena, hud)).ToArray();
+    }
+
+    private static void Backdrop()
+    {
+        var go = new GameObject("Backdrop");
+        go.transform.position = new Vector3(Ui.ScreenCentre, 0);
+        var sprite = Content.Sprite(ChallengeArt.Backdrop);
+        var renderer = go.AddComponent<SpriteRenderer>();
+        renderer.sprite = sprite;
+        renderer.sortingOrder = -10;
+        if (sprite != null) go.transform.localScale = new Vector3(Ui.Width / sprite.size.X, Ui.Height / sprite.size.Y, 1);
+    }
+
+    private static Gameplay_PlayerProps Character(int index, SharedCollections.Character character)
+    {
+        var player = new GameObject($"Player_{index}");
+        player.transform.position = new Vector3(MascotStart, 0);
+        var renderer = player.AddComponent<MeshRenderer>();
+        renderer.size = new Vector2(110, 135);
+        renderer.sortingOrder = 6;
+        var own = Content.Texture(character.Mascot);
+        var other = Content.Texture(ChallengeArt.OtherLook(character.Mascot));
+        renderer.sharedMaterials = [new Material(character.Name + "_Body") { mainTexture = own }];
+        player.SetActive(false);
+        return new Gameplay_PlayerProps
+        {
+            player = player,
+            playerTextures = new[] { own, other }.OfType<Texture2D>().ToArray(),
+        };
+    }
+
+    private static Gameplay_Level_Props Level(int index, GermLevelDesign design, Kiv_GameController controller, ArenaParts arena, HudParts hud)
+    {
+        var content = new GameObject($"Level_{index + 1}");
+        var spawn = new GameObject("SpawnPoint", content.transform);
+        spawn.transform.position = new Vector3(MascotStart, 0);
+        var rush = content.AddComponent<GermRush>();
+        rush.controller = controller;
+        rush.arena = arena.Arena;
+        rush.spawner = arena.Spawner;
+        rush.waves = design.Waves;
+        rush.toughGerms = design.Tough;
+        rush.sparkles = design.Sparkles;
+        rush.germSpeed = design.Speed;
+        rush.dodging = design.Dodging;
+        rush.area = GermArea;
+        rush.seed = 101 + index;
+        rush.squashBurst = arena.Burst;
+        rush.squashSound = arena.SquashSound;
+        rush.sparkleSound = arena.SparkleSound;
+        rush.comboSound = arena.ComboSound;
+        rush.shake = arena.Shake;
+        rush.killsText = hud.Kills;
+        rush.comboText = hud.Combo;
+        content.SetActive(false);
+        return new Gameplay_Level_Props
+        {
+            gameLevel = content,
+            spawnPoint = spawn.transform,
+            winReward = design.WinReward,
+            loseReward = design.LoseReward,
+            isKillingIncluded = true,
+            targetsToKill = design.Germs,
+            perKillReward = design.PerKill,
+            isObjecttiveIncluded = design.Sparkles > 0,
+            totalObjectives = design.Sparkles,
+            perObjectiveReward = design.PerSparkle,
+            isTimeBased = true,
+            timeInSeconds = design.Seconds,
+            timeReward = design.TimeReward,
+            failOnTimeUp = true,
+            showInstruction = true,
+            levelInstruction = design.Instruction,
+        };
+    }
+}
