@@ -178,7 +178,11 @@ public sealed partial class GameHost : IDisposable, IScriptDriver
     private void BeforeFrame()
     {
         Runtime.Pointer.Feed(Runtime.Pointer.FromReference(_pointer), _pointerHeld);
+        FrameStarting?.Invoke();
     }
+
+    /// <summary>Raised just before each frame the host steps, after the pointer is fed.</summary>
+    public event Action? FrameStarting;
 
     /// <summary>Raised after each frame the host steps, before the frame's game exceptions fail the step.</summary>
     public event Action? FrameStepped;

@@ -102,8 +102,11 @@ public sealed class ShinyEffect : Behaviour, IDrawable
         _shapeOf = source;
         _shapeVersion = source.Version;
         _shapeMask = null;
-        _shapeMaking = Task.Run(() => MakeShape(source));
+        _shapeMaking = MakeShapeAside(source);
     }
+
+    // Apart from PrepareShape, whose every call would otherwise make the lambda's closure.
+    private static Task<Texture2D> MakeShapeAside(Texture2D source) => Task.Run(() => MakeShape(source));
 
     private Texture2D? ShapeMask(Sprite? sprite)
     {

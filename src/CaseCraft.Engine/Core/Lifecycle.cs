@@ -9,7 +9,9 @@ internal sealed class Lifecycle
 {
     private readonly Runtime _rt;
     private readonly List<GameObject> _createdWhileSuspended = new();
-    private readonly List<Behaviour> _startQueue = new();
+    private List<Behaviour> _startQueue = new();
+    private List<Behaviour> _starting = new();
+    private readonly List<Behaviour> _postRender = new();
     private readonly List<Behaviour> _fixed = new();
     private readonly List<Behaviour> _update = new();
     private readonly List<Behaviour> _late = new();
@@ -138,10 +140,11 @@ internal sealed class Lifecycle
     {
         while (true)
         {
-            var pending = _startQueue.ToArray();
-            _startQueue.Clear();
+            // The queue is taken whole and a fresh one gathers what these Starts (and waiting,
+            // inactive behaviours) add; the two lists swap roles, so no frame allocates here.
+            (_starting, _startQueue) = (_startQueue, _starting);
             int started = 0;
-            foreach (var b in pending)
+            foreach (var b in _starting)
             {
                 if (b.IsDestroyed) { b.InStartQueue = false; continue; }
                 if (!b.isActiveAndEnabled) { _startQueue.Add(b); continue; }
@@ -154,6 +157,7 @@ internal sealed class Lifecycle
                 if (callbacks.LateUpdate) _late.Add(b);
                 Call(b, static x => x.Start(), "Start");
             }
+            _starting.Clear();
             if (started == 0 || _startQueue.Count == 0 || _startQueue.TrueForAll(x => !x.isActiveAndEnabled)) return;
         }
     }
@@ -268,8 +272,14 @@ internal sealed class Lifecycle
     /// <summary>Calls OnPostRender on the behaviours of a camera's object.</summary>
     public void RunPostRender(GameObject cameraObject)
     {
-        foreach (var c in cameraObject.Components.ToArray())
-            if (c is Behaviour b && b.isActiveAndEnabled && BehaviourCallbacks.For(b.GetType()).PostRender)
-                Call(b, static x => x.OnPostRender(), "OnPostRender");
+        // Taken first, as a call may add or remove components; into a list kept for it, since
+        // this runs for every camera every frame.
+        int from = _postRender.Count;
+        var components = cameraObject.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour b && BehaviourCallbacks.For(b.GetType()).PostRender) _postRender.Add(b);
+        for (int i = from; i < _postRender.Count; i++)
+            if (_postRender[i].isActiveAndEnabled) Call(_postRender[i], static x => x.OnPostRender(), "OnPostRender");
+        _postRender.RemoveRange(from, _postRender.Count - from);
     }
 }

@@ -81,13 +81,13 @@ public sealed class PointerRouter
         _data.pointerPress = go;
         if (pick.Target.Component is Physics2D.Collider2D)
         {
-            ForEachBehaviour(go, static (b, d) => b.OnPressed(d));
+            Each<Behaviour>(go, static (b, d) => b.OnPressed(d));
             return;
         }
         _pressHandler = Find<IPointerDownHandler>(go);
         _clickHandler = Find<IPointerClickHandler>(go);
         _dragHandler = Find<IDragHandler>(go);
-        Each<IPointerDownHandler>(_pressHandler, h => h.OnPointerDown(_data));
+        Each<IPointerDownHandler>(_pressHandler, static (h, d) => h.OnPointerDown(d));
     }
 
     private void Hold()
@@ -95,7 +95,7 @@ public sealed class PointerRouter
         var go = _pressed!.Value.Target.Component.gameObject;
         if (_pressed.Value.Target.Component is Physics2D.Collider2D)
         {
-            if (!go.IsDestroyed) ForEachBehaviour(go, static (b, d) => b.OnHeld(d));
+            if (!go.IsDestroyed) Each<Behaviour>(go, static (b, d) => b.OnHeld(d));
             return;
         }
         if (_dragHandler == null) return;
@@ -104,9 +104,9 @@ public sealed class PointerRouter
         {
             _dragging = true;
             _data.dragging = true;
-            Each<IBeginDragHandler>(_dragHandler, h => h.OnBeginDrag(_data));
+            Each<IBeginDragHandler>(_dragHandler, static (h, d) => h.OnBeginDrag(d));
         }
-        if (_dragging && _data.delta != Vector2.Zero) Each<IDragHandler>(_dragHandler, h => h.OnDrag(_data));
+        if (_dragging && _data.delta != Vector2.Zero) Each<IDragHandler>(_dragHandler, static (h, d) => h.OnDrag(d));
     }
 
     private void Release()
@@ -116,18 +116,18 @@ public sealed class PointerRouter
         var go = pick.Target.Component.gameObject;
         if (pick.Target.Component is Physics2D.Collider2D)
         {
-            if (!go.IsDestroyed) ForEachBehaviour(go, static (b, d) => b.OnReleased(d));
+            if (!go.IsDestroyed) Each<Behaviour>(go, static (b, d) => b.OnReleased(d));
             return;
         }
-        Each<IPointerUpHandler>(_pressHandler, h => h.OnPointerUp(_data));
-        if (_dragging) Each<IEndDragHandler>(_dragHandler, h => h.OnEndDrag(_data));
+        Each<IPointerUpHandler>(_pressHandler, static (h, d) => h.OnPointerUp(d));
+        if (_dragging) Each<IEndDragHandler>(_dragHandler, static (h, d) => h.OnEndDrag(d));
         else if (_clickHandler != null)
         {
             // A click needs the release over the element that was pressed (or inside it).
             var over = HitTest(_data.position);
             var overGo = over?.Target.Component.gameObject;
             if (overGo != null && Find<IPointerClickHandler>(overGo) == _clickHandler)
-                Each<IPointerClickHandler>(_clickHandler, h => h.OnPointerClick(_data));
+                Each<IPointerClickHandler>(_clickHandler, static (h, d) => h.OnPointerClick(d));
         }
         _pressHandler = _clickHandler = _dragHandler = null;
         _dragging = false;
@@ -141,7 +141,7 @@ public sealed class PointerRouter
         if (hit == null) return;
         var handler = Find<IScrollHandler>(hit.Value.Target.Component.gameObject);
         _data.scrollDelta = new Vector2(0, input.Wheel);
-        Each<IScrollHandler>(handler, h => h.OnScroll(_data));
+        Each<IScrollHandler>(handler, static (h, d) => h.OnScroll(d));
     }
 
     /// <summary>The object itself or its nearest ancestor with an enabled handler of the kind.</summary>
@@ -156,24 +156,29 @@ public sealed class PointerRouter
         return null;
     }
 
-    private void Each<T>(GameObject? go, Action<T> call) where T : class
+    private void Each<T>(GameObject? go, Action<T, PointerEventData> call) where T : class
     {
         if (go == null || go.IsDestroyed) return;
-        foreach (var c in go.Components.ToArray())
+        int from = TakeComponents(go);
+        for (int i = from; i < _components.Count; i++)
         {
+            var c = _components[i];
             if (c is not T h || (c is Behaviour b && !b.isActiveAndEnabled)) continue;
-            try { call(h); }
+            try { call(h, _data); }
             catch (Exception e) { _rt.ReportException(e, $"pointer handler of {c.GetType().Name} on '{go.name}'"); }
         }
+        _components.RemoveRange(from, _components.Count - from);
     }
 
-    private void ForEachBehaviour(GameObject go, Action<Behaviour, PointerEventData> call)
+    // The object's components as they are before the handlers run (a handler may add or remove
+    // some), kept in one list for the router: a held pointer calls handlers every frame.
+    private readonly List<Component> _components = new();
+
+    private int TakeComponents(GameObject go)
     {
-        foreach (var c in go.Components.ToArray())
-        {
-            if (c is not Behaviour b || !b.isActiveAndEnabled) continue;
-            try { call(b, _data); }
-            catch (Exception e) { _rt.ReportException(e, $"pointer handler of {b.GetType().Name} on '{go.name}'"); }
-        }
+        int from = _components.Count;
+        var cs = go.Components;
+        for (int i = 0; i < cs.Count; i++) _components.Add(cs[i]);
+        return from;
     }
 }
