@@ -106,4 +106,38 @@ public sealed class FeedRulesTests : IDisposable
         Assert.Null(host.Games()[0].appIcon);
         Assert.Empty(host.ShownIcons());
     }
+
+    [Fact]
+    public void AFailedFetchKeepsWhatTheRecordHad()
+    {
+        using var host = Menu(FeedFailureTests.Feed(("A", "https://a.example")), maxLoads: 4);
+        host.WaitForIcons(1);
+        var before = host.Games();
+
+        _server.Respond(PromoAddresses.FeedPath, 404, []);
+        host.Runtime.Enter();
+        new GameObject("SecondFetch").AddComponent<CrossPromotionManager>();
+        host.WaitForLog("404 Not Found");
+        host.OpenMoreGames();
+
+        Assert.Same(before, host.Games());
+        Assert.Equal([0], host.ShownIcons());
+    }
+
+    [Theory]
+    // the link given, whether it is opened, refusals logged (an empty text goes on to the opener, which refuses it)
+    [InlineData(null, false, 0)]
+    [InlineData("", false, 1)]
+    [InlineData("https://studio.casecraft.example", true, 0)]
+    public void TheLinkButtonOpensWhatItIsGivenAndNothingWithoutALink(string? url, bool opened, int refusals)
+    {
+        using var host = Menu(FeedFailureTests.Feed(), maxLoads: 0);
+        host.Runtime.Enter();
+        var warningsBefore = host.PromoWarnings().Length;
+
+        host.Get<CrossPromtion>("MoreGames")._CrossPromtion(url);
+
+        Assert.Equal(opened ? [url!] : [], host.OpenedUrls);
+        Assert.Equal(refusals, host.PromoWarnings().Length - warningsBefore);
+    }
 }
