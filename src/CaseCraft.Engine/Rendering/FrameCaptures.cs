@@ -22,17 +22,18 @@ public sealed class FrameCaptures
 
     /// <summary>
     /// Asks for a <paramref name="width"/> × <paramref name="height"/> picture of the rectangle of
-    /// <paramref name="root"/>'s <see cref="RectTransform"/>. <paramref name="include"/> leaves out
-    /// drawables (a passing effect) when it returns false. <paramref name="done"/> gets the
-    /// pixels on the main thread, or null when the object is gone or not shown by then.
+    /// <paramref name="root"/>'s <see cref="RectTransform"/>, grown by <paramref name="margin"/>
+    /// (the root's own units) on every side. <paramref name="include"/> leaves out drawables (a
+    /// passing effect) when it returns false. <paramref name="done"/> gets the pixels on the main
+    /// thread, or null when the object is gone or not shown by then.
     /// </summary>
-    public void Request(GameObject root, int width, int height, Action<Texture2D?> done, Predicate<IDrawable>? include = null)
+    public void Request(GameObject root, int width, int height, Action<Texture2D?> done, Predicate<IDrawable>? include = null, float margin = 0f)
     {
         ArgumentNullException.ThrowIfNull(root);
         ArgumentNullException.ThrowIfNull(done);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
-        _pending.Add(new Pending(root, width, height, done, include));
+        _pending.Add(new Pending(root, width, height, done, include, margin));
     }
 
     /// <summary>Requests whose picture has not reached the requester yet.</summary>
@@ -57,12 +58,14 @@ public sealed class FrameCaptures
                 continue;
             }
             var part = new DrawList();
-            var region = renderer.DrawPart(r.Root, rect, part, r.Include);
+            var area = rect.rect;
+            var grown = new RectF(area.xMin - r.Margin, area.yMin - r.Margin, area.width + 2 * r.Margin, area.height + 2 * r.Margin);
+            var region = renderer.DrawPart(r.Root, grown, part, r.Include);
             Interlocked.Increment(ref _inFlight);
             var done = r.Done;
             Backend.Capture(part, region, r.Width, r.Height, picture => _drawn.Enqueue((done, picture)));
         }
     }
 
-    private sealed record Pending(GameObject Root, int Width, int Height, Action<Texture2D?> Done, Predicate<IDrawable>? Include);
+    private sealed record Pending(GameObject Root, int Width, int Height, Action<Texture2D?> Done, Predicate<IDrawable>? Include, float Margin);
 }

@@ -87,9 +87,10 @@ internal sealed class FrameRenderer
 
     /// <summary>
     /// Adds what <paramref name="root"/> and its active descendants draw, seen by the screen's
-    /// camera, to <paramref name="into"/>; returns the root's rectangle in screen reference pixels.
+    /// camera, to <paramref name="into"/>; returns <paramref name="area"/> (in the root's own space)
+    /// as a rectangle of screen reference pixels.
     /// </summary>
-    internal RectF DrawPart(GameObject root, UI.RectTransform rect, DrawList into, Predicate<IDrawable>? include)
+    internal RectF DrawPart(GameObject root, RectF area, DrawList into, Predicate<IDrawable>? include)
     {
         _camera = _screenCamera;
         _collectPicks = false;
@@ -101,12 +102,12 @@ internal sealed class FrameRenderer
         Visit(root);
         _include = null;
         into.Sort();
-        Span<Vector3> corners = stackalloc Vector3[4];
-        rect.GetWorldCorners(corners);
+        var toWorld = root.transform.localToWorldMatrix;
+        Span<Vector2> corners = [new(area.xMin, area.yMin), new(area.xMax, area.yMin), new(area.xMax, area.yMax), new(area.xMin, area.yMax)];
         Vector2 min = new(float.MaxValue), max = new(float.MinValue);
         foreach (var corner in corners)
         {
-            var p = _ctx.ToScreen(corner);
+            var p = _ctx.ToScreen(Vector3.Transform(new Vector3(corner, 0), toWorld));
             min = Vector2.Min(min, p);
             max = Vector2.Max(max, p);
         }

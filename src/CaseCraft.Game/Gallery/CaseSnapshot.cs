@@ -21,6 +21,9 @@ public sealed class CaseSnapshot : Behaviour
     /// <summary>Pixels of the picture per reference pixel of the case's own size (1: the art's resolution).</summary>
     public float pixelsPerUnit = 1f;
 
+    /// <summary>Room around the case's rectangle, in its own pixels, for what hangs off it (a keychain).</summary>
+    public float margin;
+
     public Button? button;
     public Text? label;
     public string savingText = "Saving...";
@@ -38,12 +41,12 @@ public sealed class CaseSnapshot : Behaviour
         if (Saving is { IsCompleted: false } || target == null) return;
         var rect = target.GetComponent<RectTransform>();
         if (rect == null) return;
-        int width = Math.Max(1, (int)MathF.Round(rect.sizeDelta.X * pixelsPerUnit));
-        int height = Math.Max(1, (int)MathF.Round(rect.sizeDelta.Y * pixelsPerUnit));
+        int width = Math.Max(1, (int)MathF.Round((rect.sizeDelta.X + 2 * margin) * pixelsPerUnit));
+        int height = Math.Max(1, (int)MathF.Round((rect.sizeDelta.Y + 2 * margin) * pixelsPerUnit));
         Show(savingText, interactable: false);
         var folder = GalleryFolder.Current;
         var name = GalleryFolder.NewFileName(DateTime.UtcNow);
-        Runtime.Current.Captures.Request(target, width, height, picture => Write(picture, folder, name), include: d => d is not ShinyEffect);
+        Runtime.Current.Captures.Request(target, width, height, picture => Write(picture, folder, name), include: d => d is not ShinyEffect, margin: margin);
     }
 
     private void Write(Texture2D? picture, string folder, string name)

@@ -75,7 +75,7 @@ public class SaveToGalleryTests
     }
 
     [Fact]
-    public void APaintedCaseIsSavedWithThePaintOnlyWhereItWasRubbed()
+    public void APaintedCaseIsSavedWithThePaintOnlyWhereItWasRubbedAndItsKeychain()
     {
         using var p = new PaintModePlayer();
         p.WaitForGrid();
@@ -86,18 +86,26 @@ public class SaveToGalleryTests
         for (float v = 0.95f; v > 0.6f; v -= 0.05f) p.Stroke(p.OnCase(0.03f, v), p.OnCase(0.97f, v));
         p.ToStickers();
         p.ToKeychains();
+        p.HangKeychain(0);
         p.Finish();
         var paint = p.Controller.CoverColorSprites[color]!.texture;
         var bare = p.Host.Get<Image>("MobileCover").sprite!.texture;
 
         var picture = PressSave(p.Host, out _);
 
-        Assert.Equal((paint.width, paint.height), (picture.width, picture.height));
-        Assert.Equal(0, picture.GetPixel(0, 0).a);
+        // The case with room on every side for the keychain, which hangs past its right edge.
+        const int room = 80;
+        Assert.Equal((paint.width + 2 * room, paint.height + 2 * room), (picture.width, picture.height));
+        Assert.Equal(0, picture.GetPixel(room + 2, room + 2).a);
+        int beyond = 0;
+        for (int y = 0; y < picture.height; y++)
+            for (int x = room + paint.width; x < picture.width; x++)
+                if (picture.GetPixel(x, y).a > 0.9f) beyond++;
+        Assert.True(beyond > 500, $"only {beyond} pixels of the keychain past the case's edge");
         foreach (var (v, want) in new[] { (0.8f, paint), (0.2f, bare) })
         {
-            int x = picture.width / 2, y = (int)(v * picture.height);
-            var got = picture.GetPixel(x, y);
+            int x = paint.width / 2, y = (int)(v * paint.height);
+            var got = picture.GetPixel(room + x, room + y);
             var expected = want.GetPixel(x, y);
             Assert.True(MathF.Abs(got.r - expected.r) + MathF.Abs(got.g - expected.g) + MathF.Abs(got.b - expected.b) < 0.08f,
                 $"at {v:0.0} of the case the picture shows {got}, not {expected}");

@@ -15,13 +15,14 @@ public static class DiyPanelsBuilder
 {
     /// <summary>
     /// "FinalPanel": a card below the case with the title on its ribbon, a "Next" button, a
-    /// "SaveToGallery" button that saves a picture of <paramref name="pictured"/> and a
-    /// "MoreGamesButton" that opens the "MoreGames" panel (<see cref="MoreGamesPanelBuilder"/>, with
-    /// the icons the main menu fetched), sparkles around
+    /// "SaveToGallery" button that saves a picture of <paramref name="pictured"/> (with
+    /// <paramref name="pictureMargin"/> of room around it) and a "MoreGamesButton" that opens the
+    /// "MoreGames" panel (<see cref="MoreGamesPanelBuilder"/>, with the icons the main menu
+    /// fetched), sparkles around
     /// the case and confetti in <paramref name="tint"/>, and the shine's chime. It takes every
     /// press while shown. Inactive.
     /// </summary>
-    public static DiyFinalPanel FinalPanel(Transform canvas, string heading, Color tint, Vector2 caseAt, GameObject pictured)
+    public static DiyFinalPanel FinalPanel(Transform canvas, string heading, Color tint, Vector2 caseAt, GameObject pictured, float pictureMargin = 0f)
     {
         var panel = Ui.Image(canvas, "FinalPanel", null, Ui.ScreenCentre, new Vector2(Ui.Width, Ui.Height));
         panel.color = Color.clear;
@@ -57,7 +58,7 @@ public static class DiyPanelsBuilder
         title.wrap = false;
         Ui.Text(card.transform, "FinalMessage", "Your case is ready\nto show off!", new Vector2(0, 70), new Vector2(470, 110), 38);
         var next = Ui.MakeButton(Ui.Image(card.transform, "Next", DiyContent.ButtonNext, new Vector2(148, -110), new Vector2(270, 99)));
-        var save = DiyGalleryButton.Build(card.transform, new Vector2(-148, -110), new Vector2(270, 99), pictured);
+        var save = DiyGalleryButton.Build(card.transform, new Vector2(-148, -110), new Vector2(270, 99), pictured, pictureMargin);
         // Above the panel, which takes every press while shown.
         var moreGames = MoreGamesPanelBuilder.Build(canvas, () => Application.OpenURL(GameSettings.Instance.DeveloperPageUrl));
         Ui.IconButton(card.transform, "MoreGamesButton", SpriteNames.IconMore, new Vector2(0, -222), 90).onClick.AddListener(moreGames.Dialogue.Open);

@@ -63,7 +63,8 @@ public static partial class PaintSceneBuilder
         WireSteps(controller, StepIcons(shop), colors, stickers, keychains);
 
         var overlays = Ui.Canvas("Overlays", 30).transform;
-        var final = DiyPanelsBuilder.FinalPanel(overlays, theme.FinalTitle, theme.SparkleTint, CaseAt, caseParts.Holder.gameObject);
+        // The saved picture leaves room for the hung keychain, which swings up to about 80 px past the case's side.
+        var final = DiyPanelsBuilder.FinalPanel(overlays, theme.FinalTitle, theme.SparkleTint, CaseAt, caseParts.Holder.gameObject, pictureMargin: 80f);
         final.Next.onClick.AddListener(controller.Next);
         ui.FinalPanel = final.Panel;
         ui.AD_Panel = DiyPanelsBuilder.AdNotice(overlays);
