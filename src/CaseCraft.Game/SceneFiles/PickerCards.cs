@@ -3,6 +3,7 @@ using CaseCraft.Engine.Core;
 using CaseCraft.Engine.UI;
 using CaseCraft.Game.Menus;
 using CaseCraft.Game.SceneFiles.Diy;
+using CaseCraft.Game.SceneFiles.Diy.Paint;
 using CaseCraft.Game.SceneFiles.Kit;
 using CaseCraft.Game.State;
 
@@ -10,7 +11,8 @@ namespace CaseCraft.Game.SceneFiles;
 
 /// <summary>
 /// The picker's five mode cards, two to a row and the fifth centred below. Each card shows the
-/// case of its scene and a title; a scene this build lacks shows the bare case outline. Each
+/// case of its scene on that scene's backdrop, and a title; a scene this build lacks shows the
+/// bare case outline. Each
 /// card slides in from its side when the picker opens and then breathes, with a random pause
 /// between breaths, through its own <see cref="MRS_Manager"/>.
 /// </summary>
@@ -18,14 +20,14 @@ public static class PickerCards
 {
     public static readonly Vector2 CardSize = new(300, 290);
 
-    /// <summary>Title and case sprite of each position's scene, in the order of <see cref="VidivOdir_LevelSelection.LoadLevel"/>.</summary>
-    public static readonly (string Title, string CaseSprite)[] Modes =
+    /// <summary>Title, case and backdrop sprites of each position's scene, in the order of <see cref="VidivOdir_LevelSelection.LoadLevel"/>.</summary>
+    public static readonly (string Title, string CaseSprite, string Backdrop)[] Modes =
     [
-        ("Pastel Clean", DiyThemes.Pastel.CaseSprite),
-        ("Neon Glow", DiyThemes.Neon.CaseSprite),
-        ("Paint Studio", "paint_m2_case"),
-        ("Garden Fresh", DiyThemes.Garden.CaseSprite),
-        ("Sticker Party", "paint_m5_case"),
+        ("Pastel Clean", DiyThemes.Pastel.CaseSprite, DiyThemes.Pastel.Background),
+        ("Neon Glow", DiyThemes.Neon.CaseSprite, DiyThemes.Neon.Background),
+        ("Sweet Shop", PaintThemes.SweetShop.CaseSprite, PaintThemes.SweetShop.Background),
+        ("Garden Fresh", DiyThemes.Garden.CaseSprite, DiyThemes.Garden.Background),
+        ("Ocean Night", PaintThemes.OceanNight.CaseSprite, PaintThemes.OceanNight.Background),
     ];
 
     public const string MissingCase = "case_outline";
@@ -40,7 +42,8 @@ public static class PickerCards
             var scene = ((VidivOdir_LevelSelection.LoadLevel)i).ToString();
             var card = Ui.Panel(panel, $"Mode_{i}", at, CardSize, SpriteNames.PanelSmall);
             bool built = sceneInBuild(scene);
-            var picture = Ui.Picture(card.transform, "Picture", built ? Modes[i].CaseSprite : MissingCase, new Vector2(0, 30), new Vector2(104, 200));
+            if (built) Ui.Picture(card.transform, "Backdrop", Modes[i].Backdrop, new Vector2(0, 30), new Vector2(240, 204)).preserveAspect = true;
+            var picture = Ui.Picture(card.transform, "Picture", built ? Modes[i].CaseSprite : MissingCase, new Vector2(0, 26), new Vector2(90, 174));
             picture.preserveAspect = true;
             if (!built) Ui.Text(card.transform, "ComingSoon", "Coming soon", new Vector2(0, 30), new Vector2(100, 120), 26, Engine.Rendering.Color.white);
             var title = Ui.Text(card.transform, "Title", Modes[i].Title, new Vector2(0, -110), new Vector2(280, 46), 32);

@@ -3,6 +3,7 @@ using CaseCraft.Engine.Core;
 using CaseCraft.Engine.UI;
 using CaseCraft.Game.Ads;
 using CaseCraft.Game.Diy;
+using CaseCraft.Game.Diy.Paint;
 using CaseCraft.Game.Menus;
 using CaseCraft.Game.SceneFiles;
 using CaseCraft.Game.SceneFiles.Diy;
@@ -16,9 +17,10 @@ public class ModePickerTests
     private const string Fill = "Canvas/loadingPanel/loadingPanelBar/Fill";
 
     /// <summary>The main menu, Play, and the picker with its cards in place and an interstitial loaded.</summary>
-    private static GameHost AtPicker()
+    private static GameHost AtPicker(string? leftOut = null)
     {
-        var host = MenuHosts.StartedAt(MenuHosts.MainMenu);
+        var host = new GameHost(GameBuild.Scenes.Where(d => d.Name != leftOut)).WithDailyRewardsSeen();
+        host.Start(MenuHosts.MainMenu).Step();
         host.RunSeconds(0.5f);
         host.Click("Play");
         host.RunUntilScene(MenuHosts.Picker, 5f);
@@ -32,7 +34,9 @@ public class ModePickerTests
     [Theory]
     [InlineData("Mode_0", "DiyMode1")]
     [InlineData("Mode_1", "DiyMobileMode3")]
+    [InlineData("Mode_2", "DiyMobileMode2")]
     [InlineData("Mode_3", "DiyMobileMode4")]
+    [InlineData("Mode_4", "DiyMobileMode5")]
     public void AModeCardFillsTheBarInFourSecondsOffersAnInterstitialAndOpensItsScene(string card, string scene)
     {
         using var host = AtPicker();
@@ -55,22 +59,23 @@ public class ModePickerTests
 
         host.Runtime.Ads.Close();
         host.Step(2);
-        var mode = host.Get<DIyPhoneMode1>(DiyModeSceneBuilder.ControllerName);
-        Assert.Equal(DIyPhoneMode1.DiyPhoneAction.Clean, mode.phoneaction);
-        Assert.True(mode.Ui_Element.CleaningTable!.activeInHierarchy);
+        if (DIyPhoneMode1.diyMobileMode1 is { } cleaning)
+        {
+            Assert.Equal(DIyPhoneMode1.DiyPhoneAction.Clean, cleaning.phoneaction);
+            Assert.True(cleaning.Ui_Element.CleaningTable!.activeInHierarchy);
+        }
+        else Assert.NotNull(DIyPhoneMode2.DiyMobileMode2);
         Assert.Empty(host.WarningsAndErrors());
     }
 
     [Theory]
-    [InlineData(2, "Mode 2 ('DiyMobileMode2') is not in this build yet; the picker stays open")]
-    [InlineData(4, "Mode 4 ('DiyMobileMode5') is not in this build yet; the picker stays open")]
-    [InlineData(-1, "Mode position -1 is not one of the picker's modes (0 to 4); nothing loads")]
-    [InlineData(5, "Mode position 5 is not one of the picker's modes (0 to 4); nothing loads")]
-    public void APositionWithoutASceneSaysSoOnceAndLeavesThePickerUsable(int position, string line)
+    [InlineData("DiyMobileMode2", 2, "Mode 2 ('DiyMobileMode2') is not in this build yet; the picker stays open")]
+    [InlineData("DiyMobileMode5", 4, "Mode 4 ('DiyMobileMode5') is not in this build yet; the picker stays open")]
+    [InlineData(null, -1, "Mode position -1 is not one of the picker's modes (0 to 4); nothing loads")]
+    [InlineData(null, 5, "Mode position 5 is not one of the picker's modes (0 to 4); nothing loads")]
+    public void APositionWithoutASceneSaysSoOnceAndLeavesThePickerUsable(string? leftOut, int position, string line)
     {
-        using var host = AtPicker();
-        if (host.Runtime.Scenes.BuildList.Any(d => d.Name == ((VidivOdir_LevelSelection.LoadLevel)position).ToString()))
-            return; // that scene has joined the build; the card tests cover it
+        using var host = AtPicker(leftOut);
         var picker = host.Get<VidivOdir_LevelSelection>("LevelSelectionController");
 
         if (position is >= 0 and <= 4) host.Click($"Mode_{position}");
@@ -81,6 +86,7 @@ public class ModePickerTests
         Assert.Equal(MenuHosts.Picker, host.ActiveScene);
         Assert.True(host.IsActive("UiPanel"));
         Assert.False(host.IsActive("loadingPanel"));
+        if (leftOut != null) Assert.Equal("Coming soon", host.Get($"Mode_{position}").transform.Find("ComingSoon")?.GetComponent<Text>()?.text);
 
         host.Click("Mode_0");
         host.RunUntilScene("DiyMode1", 5f);
