@@ -61,7 +61,7 @@ public static class DiyPanelsBuilder
         var save = DiyGalleryButton.Build(card.transform, new Vector2(-148, -110), new Vector2(270, 99), pictured, pictureMargin);
         // Above the panel, which takes every press while shown.
         var moreGames = MoreGamesPanelBuilder.Build(canvas, () => Application.OpenURL(GameSettings.Instance.DeveloperPageUrl));
-        Ui.IconButton(card.transform, "MoreGamesButton", SpriteNames.IconMore, new Vector2(0, -222), 90).onClick.AddListener(moreGames.Dialogue.Open);
+        Ui.IconButton(card.transform, "MoreGamesButton", SpriteNames.IconMore, new Vector2(0, -222), 90).onClick.AddListener(moreGames.Open);
 
         var pop = MenuMotion.PopIn(panel.gameObject, [card.gameObject], seconds: 0.42f);
         pop.fromTo = true;

@@ -20,10 +20,9 @@ public static class MoreGamesPanelBuilder
     private const float Height = 960f;
     private const float IconSide = 190f;
 
-    public sealed record Parts(MenuDialogue Dialogue, Kiv_CrossPromotion Promotion, IconAd[] Icons);
-
     /// <param name="allGames">What "AllGames" does: open the developer's page in the store.</param>
-    public static Parts Build(Transform canvas, Action allGames)
+    /// <returns>The panel's dialogue, which the scene's More Games button opens.</returns>
+    public static MenuDialogue Build(Transform canvas, Action allGames)
     {
         var modal = Ui.Modal(canvas, PanelName);
         var dialogue = modal.gameObject.AddComponent<MenuDialogue>();
@@ -33,19 +32,15 @@ public static class MoreGamesPanelBuilder
         var promotion = modal.gameObject.AddComponent<Kiv_CrossPromotion>();
         BuildPromotion(card, promotion);
 
-        var icons = new IconAd[IconCount];
         for (int i = 0; i < IconCount; i++)
-        {
-            var at = new Vector2(i % 2 == 0 ? -125 : 125, 25 - (i / 2) * 225);
-            icons[i] = BuildIcon(card, i, at);
-        }
+            BuildIcon(card, i, new Vector2(i % 2 == 0 ? -125 : 125, 25 - (i / 2) * 225));
 
         var links = modal.gameObject.AddComponent<CrossPromtion>();
         Ui.TextButton(card, "AllGames", "All our games", new Vector2(-140, -335), new Vector2(250, 56), 30).onClick.AddListener(allGames);
         Ui.TextButton(card, "OurStudio", "Our studio", new Vector2(140, -335), new Vector2(250, 56), 30)
             .onClick.AddListener(() => links._CrossPromtion(GameSettings.Instance.StudioPageUrl));
         Ui.Button(card, "MoreGamesClose", SpriteNames.ButtonGreen, new Vector2(0, -410), new Vector2(240, 88), "Done", 36).onClick.AddListener(dialogue.Close);
-        return new Parts(dialogue, promotion, icons);
+        return dialogue;
     }
 
     private static void BuildPromotion(Transform card, Kiv_CrossPromotion promotion)
@@ -74,7 +69,7 @@ public static class MoreGamesPanelBuilder
         promotion.Name_banner = name;
     }
 
-    private static IconAd BuildIcon(Transform card, int index, Vector2 at)
+    private static void BuildIcon(Transform card, int index, Vector2 at)
     {
         var slot = Ui.Group(card, $"IconSlot_{index}", at, new Vector2(IconSide, IconSide));
         var icon = Ui.Image(slot.transform, $"IconAd_{index}", null, Vector2.Zero, new Vector2(IconSide, IconSide));
@@ -85,6 +80,5 @@ public static class MoreGamesPanelBuilder
         ad.iconBtn = button;
         ad.iconIndex = index;
         button.onClick.AddListener(ad.OpenLink);
-        return ad;
     }
 }

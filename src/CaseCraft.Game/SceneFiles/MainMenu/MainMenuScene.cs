@@ -60,7 +60,7 @@ public sealed partial class MainMenuScene : SceneDefinition
         var moreGames = MoreGamesPanelBuilder.Build(canvas, menu.MoreFunBtn);
         new GameObject("CrossPromotionManager").AddComponent<CrossPromotionManager>().maxLoads = MoreGamesPanelBuilder.IconCount;
         BuildTopBar(buttons, menu, settings, profile);
-        BuildMenuButtons(buttons, menu, exit, reset, moreGames.Dialogue);
+        BuildMenuButtons(buttons, menu, exit, reset, moreGames);
         var daily = DailyRewardsBuilder.Build(canvas);
         DailyRewardsBuilder.MenuButton(buttons, daily, new Vector2(-285, -10));
         GalleryBuilder.MenuButton(buttons, GalleryBuilder.Build(canvas), new Vector2(285, -10));
