@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Rendering;
 using CaseCraft.Game.State;
 
 namespace CaseCraft.Game.Levels;
@@ -12,11 +13,13 @@ public sealed partial class GermRush
 
     private const float GermRadius = 30f;
     private const float ComboShown = 0.9f;
+    private const float RingShown = 0.25f;
 
     private float _readyAt;
     private float _lastSquash = float.NegativeInfinity;
     private Vector2 _lastSwat = new(float.NaN, float.NaN);
     private float _comboLeft;
+    private float _ringLeft;
 
     /// <summary>How far from the pointer a swat squashes, in reference pixels.</summary>
     public float Reach { get; private set; }
@@ -52,6 +55,7 @@ public sealed partial class GermRush
         _readyAt = Time.time + SwatInterval;
         _lastSwat = point;
         _mascotTarget = new Vector2(point.X, Math.Min(point.Y, area.yMax - 40f));
+        ShowRing(point);
 
         int squashed = 0;
         bool struck = false;
@@ -133,6 +137,24 @@ public sealed partial class GermRush
         float s = 1f + 0.35f * Math.Max(0f, _comboLeft - ComboShown * 0.6f) / (ComboShown * 0.4f);
         comboText.transform.localScale = new Vector3(s, s, 1f);
         if (_comboLeft <= 0f) comboText.gameObject.SetActive(false);
+    }
+
+    private void ShowRing(Vector2 at)
+    {
+        if (swatRing?.sprite is not { } sprite) return;
+        swatRing.transform.position = new Vector3(at, 0);
+        float scale = Reach * 2f / sprite.size.X;
+        swatRing.transform.localScale = new Vector3(scale, scale, 1f);
+        swatRing.gameObject.SetActive(true);
+        _ringLeft = RingShown;
+    }
+
+    private void FadeRing()
+    {
+        if (swatRing == null || _ringLeft <= 0f) return;
+        _ringLeft -= Time.deltaTime;
+        swatRing.color = Color.white.WithAlpha(Math.Max(0f, _ringLeft / RingShown) * 0.8f);
+        if (_ringLeft <= 0f) swatRing.gameObject.SetActive(false);
     }
 
     private static float Distance(Component thing, Vector2 point)

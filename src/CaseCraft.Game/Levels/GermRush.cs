@@ -42,6 +42,10 @@ public sealed partial class GermRush : Behaviour
     public int seed = 1;
 
     public ParticleEmitter? squashBurst;
+
+    /// <summary>Flashes where a swat lands, as wide as its reach.</summary>
+    public SpriteRenderer? swatRing;
+
     public AudioSource? squashSound;
     public AudioSource? sparkleSound;
     public AudioSource? comboSound;
@@ -102,6 +106,7 @@ public sealed partial class GermRush : Behaviour
         _sparkles.RemoveAll(s => s.IsDestroyed);
         MoveMascot();
         FadeCombo();
+        FadeRing();
     }
 
     private IEnumerator<Wait> Waves()

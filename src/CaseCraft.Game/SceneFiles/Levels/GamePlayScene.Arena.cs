@@ -12,7 +12,7 @@ namespace CaseCraft.Game.SceneFiles.Levels;
 
 public sealed partial class GamePlayScene
 {
-    private sealed record ArenaParts(GermArena Arena, MyEnemySpawner Spawner, ParticleEmitter Burst, ArenaShake Shake,
+    private sealed record ArenaParts(GermArena Arena, MyEnemySpawner Spawner, ParticleEmitter Burst, SpriteRenderer Ring, ArenaShake Shake,
         AudioSource SquashSound, AudioSource SparkleSound, AudioSource ComboSound);
 
     // Spawn points along the face's edges, so every germ crawls in from the rim.
@@ -52,7 +52,11 @@ public sealed partial class GamePlayScene
         }
 
         var burst = Burst(root.transform);
-        return new ArenaParts(arena, spawner, burst, shake,
+        var ring = new GameObject("SwatRing", root.transform).AddComponent<SpriteRenderer>();
+        ring.sprite = Content.Sprite(ChallengeArt.Ring);
+        ring.sortingOrder = 7;
+        ring.gameObject.SetActive(false);
+        return new ArenaParts(arena, spawner, burst, ring, shake,
             ChallengeSound.Source(root.transform, "SquashSfx", ChallengeArt.SquashSound, 0.9f),
             ChallengeSound.Source(root.transform, "SparkleSfx", ChallengeArt.CoinSound, 0.7f),
             ChallengeSound.Source(root.transform, "ComboSfx", ChallengeArt.PopSound, 0.9f));
@@ -91,8 +95,8 @@ public sealed partial class GamePlayScene
             SpeedMax = 380f,
             LifeMin = 0.35f,
             LifeMax = 0.6f,
-            SizeMin = 10f,
-            SizeMax = 22f,
+            SizeMin = 14f,
+            SizeMax = 30f,
             SizeEnd = 0.3f,
             Gravity = 700f,
             StartColor = Color.FromHex("#9BE36B"),

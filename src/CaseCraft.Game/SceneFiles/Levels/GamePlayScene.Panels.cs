@@ -41,6 +41,7 @@ public sealed partial class GamePlayScene
         var fail = EndCard(canvas, controller, "levelFailPanel", "Time's up!", withRank: false);
         ui.levelFailPanel = fail.Modal;
         Ui.Text(fail.Card, "FailNote", "Some germs got away. Try again?", new Vector2(0, 170), new Vector2(520, 60), 32, Palette.InkSoft);
+        Ui.Picture(fail.Card, "FailGerm", ChallengeArt.Germ(1), new Vector2(0, 45), new Vector2(150, 150));
         var revive = Offer(fail.Card, "ReviveOffer", "ReviveBtn", "More time", new Vector2(-135, -95), noVideo, width: 250);
         var skip = Offer(fail.Card, "SkipOffer", "SkipBtn", "Skip level", new Vector2(135, -95), noVideo, width: 250);
         Ui.Button(fail.Card, "RetryLevelBtn", SpriteNames.ButtonGreen, new Vector2(120, -270), new Vector2(220, 96), "Retry", 40).onClick.AddListener(controller.RetryLevel);

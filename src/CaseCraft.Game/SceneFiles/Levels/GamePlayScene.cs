@@ -102,6 +102,7 @@ public sealed partial class GamePlayScene : SceneDefinition
         rush.area = GermArea;
         rush.seed = 101 + index;
         rush.squashBurst = arena.Burst;
+        rush.swatRing = arena.Ring;
         rush.squashSound = arena.SquashSound;
         rush.sparkleSound = arena.SparkleSound;
         rush.comboSound = arena.ComboSound;
