@@ -31,15 +31,25 @@ internal static class PaintPlayThroughBench
         var every = new FrameStats("every frame", 4096 * runs);
         var painting = new FrameStats("a painting frame (pointer held over the case)", 4096 * runs);
         var speeds = new List<double>();
+        var cpuSpeeds = new List<double>();
+        using var process = Process.GetCurrentProcess();
         for (int run = 1; run <= runs; run++)
         {
+            process.Refresh();
+            var cpu0 = process.TotalProcessorTime;
             var (gameSeconds, wallSeconds, startSeconds) = PlayOnce(every, painting);
+            process.Refresh();
+            double cpuSeconds = (process.TotalProcessorTime - cpu0).TotalSeconds;
             speeds.Add(gameSeconds / wallSeconds);
-            output.WriteLine(Report.F($"run {run}: {gameSeconds:0.00} game s in {wallSeconds:0.000} wall s: {gameSeconds / wallSeconds:0}x (scene start {startSeconds * 1000:0.0} ms)"));
+            cpuSpeeds.Add(gameSeconds / cpuSeconds);
+            output.WriteLine(Report.F($"run {run}: {gameSeconds:0.00} game s in {wallSeconds:0.000} wall s: {gameSeconds / wallSeconds:0}x; {cpuSeconds:0.000} CPU s: {gameSeconds / cpuSeconds:0}x (scene start {startSeconds * 1000:0.0} ms)"));
         }
         speeds.Sort();
+        cpuSpeeds.Sort();
         double median = speeds[speeds.Count / 2];
         output.WriteLine(Report.F($"median game s per wall s: {median:0}x   goal >= {SpeedGoal:0}x: {(median >= SpeedGoal ? "within" : "OVER")}"));
+        // On a loaded machine the wall clock also counts the time other processes had the core.
+        output.WriteLine(Report.F($"median game s per CPU s of the process: {cpuSpeeds[cpuSpeeds.Count / 2]:0}x"));
         output.WriteLine(Report.F($"{every.Name}: median {every.Median:0.000} ms   p99 {every.Percentile(0.99):0.000} ms   max {every.Percentile(1):0.000} ms   ({every.Count} frames)"));
         output.WriteLine(Report.F($"{painting.Name}: median {painting.Median:0.000} ms   p99 {painting.Percentile(0.99):0.000} ms   max {painting.Percentile(1):0.000} ms   ({painting.Count} frames)   goal <= {FrameGoalMs:0} ms: {(painting.Median <= FrameGoalMs ? "within" : "OVER")}"));
         return 0;
