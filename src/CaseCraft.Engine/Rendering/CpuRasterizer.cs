@@ -112,7 +112,6 @@ public static class CpuRasterizer
         int y0 = Math.Max(0, (int)MathF.Ceiling(min.Y - 0.5f));
         int y1 = Math.Min(target.height, (int)MathF.Ceiling(max.Y - 0.5f));
         if (x1 <= x0 || y1 <= y0) return;
-        target.MarkRowsChanged(target.height - y1, target.height - 1 - y0);
         float du = (uvMax.X - uvMin.X) / (max.X - min.X), dv = (uvMax.Y - uvMin.Y) / (max.Y - min.Y);
         uint tintBytes = tint.ToRgba32();
         var dst = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(target.Pixels.AsSpan());
@@ -122,25 +121,17 @@ public static class CpuRasterizer
         int texW = texture?.width ?? 1, texH = texture?.height ?? 1;
         for (int x = 0; x < w; x++)
             columns[x] = Math.Clamp((int)((uvMin.X + (x0 + x + 0.5f - min.X) * du) * texW), 0, texW - 1);
+        if (texture != null && tintBytes == 0xFFFFFFFFu && blend == BlendMode.Alpha && columns[w - 1] >= columns[0])
+        {
+            Stamp(target, texture, x0, y0, y1, columns, uvMin.Y, dv, min.Y);
+            return;
+        }
+        target.MarkRowsChanged(target.height - y1, target.height - 1 - y0);
         var src = texture == null ? default : System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(texture.Pixels.AsSpan());
         for (int y = y0; y < y1; y++)
         {
-            float v = uvMin.Y + (y + 0.5f - min.Y) * dv;
-            int texRow = texture == null ? 0 : (texH - 1 - Math.Clamp((int)(v * texH), 0, texH - 1)) * texW;
+            int texRow = texture == null ? 0 : TexelRow(uvMin.Y + (y + 0.5f - min.Y) * dv, texH) * texW;
             var row = dst.Slice((target.height - 1 - y) * target.width + x0, w);
-            if (texture != null && tintBytes == 0xFFFFFFFFu && blend == BlendMode.Alpha)
-            {
-                // A stamp's usual case, kept tight: an untinted texture blended over what is there.
-                var texels = src.Slice(texRow, texW);
-                for (int x = 0; x < w; x++)
-                {
-                    uint texel = texels[columns[x]];
-                    uint sa = texel >> 24;
-                    if (sa == 255) row[x] = texel;
-                    else if (sa != 0) row[x] = AlphaOver(row[x], texel, sa);
-                }
-                continue;
-            }
             for (int x = 0; x < w; x++)
             {
                 uint texel = texture == null ? 0xFFFFFFFFu : src[texRow + columns[x]];
@@ -148,6 +139,71 @@ public static class CpuRasterizer
                 row[x] = Blend(row[x], c, blend);
             }
         }
+    }
+
+    /// <summary>The stored row (top row first) of the texel at <paramref name="v"/>.</summary>
+    private static int TexelRow(float v, int texH) => texH - 1 - Math.Clamp((int)(v * texH), 0, texH - 1);
+
+    /// <summary>
+    /// A stamp's usual case, kept tight: an untinted texture blended over what is there, its texel
+    /// columns rising from left to right. Each row visits only the columns whose texels have some
+    /// alpha, and fills its opaque white core at once; only rows that changed are marked.
+    /// </summary>
+    private static void Stamp(Texture2D target, Texture2D texture, int x0, int y0, int y1, ReadOnlySpan<int> columns, float vMin, float dv, float minY)
+    {
+        var coverage = StampCoverage.Of(texture);
+        var dst = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(target.Pixels.AsSpan());
+        var src = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(texture.Pixels.AsSpan());
+        int texW = texture.width, w = columns.Length;
+        int top = int.MaxValue, bottom = -1;
+        for (int y = y0; y < y1; y++)
+        {
+            int texRow = TexelRow(vMin + (y + 0.5f - minY) * dv, texture.height);
+            int first = coverage.First[texRow], last = coverage.Last[texRow];
+            if (first > last) continue;
+            int from = FirstAtLeast(columns, first), to = FirstAtLeast(columns, last + 1);
+            if (from >= to) continue;
+            int stored = target.height - 1 - y;
+            top = Math.Min(top, stored);
+            bottom = Math.Max(bottom, stored);
+            var row = dst.Slice(stored * target.width + x0, w);
+            var texels = src.Slice(texRow * texW, texW);
+            int coreFrom = to, coreTo = to;
+            if (coverage.CoreFirst[texRow] <= coverage.CoreLast[texRow])
+            {
+                coreFrom = FirstAtLeast(columns, coverage.CoreFirst[texRow]);
+                coreTo = FirstAtLeast(columns, coverage.CoreLast[texRow] + 1);
+            }
+            Over(row, texels, columns, from, coreFrom);
+            row[coreFrom..coreTo].Fill(0xFFFFFFFFu);
+            Over(row, texels, columns, coreTo, to);
+        }
+        target.MarkRowsChanged(top, bottom);
+    }
+
+    /// <summary>Texels blended over the row's pixels <paramref name="from"/> to <paramref name="to"/> (exclusive).</summary>
+    private static void Over(Span<uint> row, ReadOnlySpan<uint> texels, ReadOnlySpan<int> columns, int from, int to)
+    {
+        for (int x = from; x < to; x++)
+        {
+            uint texel = texels[columns[x]];
+            uint sa = texel >> 24;
+            if (sa == 255) row[x] = texel;
+            else if (sa != 0) row[x] = AlphaOver(row[x], texel, sa);
+        }
+    }
+
+    /// <summary>The first index whose column is at least <paramref name="column"/> (the length when none is), in rising columns.</summary>
+    private static int FirstAtLeast(ReadOnlySpan<int> columns, int column)
+    {
+        int lo = 0, hi = columns.Length;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) >>> 1;
+            if (columns[mid] < column) lo = mid + 1;
+            else hi = mid;
+        }
+        return lo;
     }
 
     private static void Triangle(Texture2D target, Vector2 a, Vector2 b, Vector2 c, Vector2 ua, Vector2 ub, Vector2 uc, Texture2D? texture, Color tint, BlendMode blend)
