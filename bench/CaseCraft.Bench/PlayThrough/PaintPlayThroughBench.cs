@@ -37,12 +37,17 @@ internal static class PaintPlayThroughBench
         {
             process.Refresh();
             var cpu0 = process.TotalProcessorTime;
+            long bytes0 = GC.GetTotalAllocatedBytes(precise: true);
+            int gen2 = GC.CollectionCount(2), gen0 = GC.CollectionCount(0);
             var (gameSeconds, wallSeconds, startSeconds) = PlayOnce(every, painting);
             process.Refresh();
             double cpuSeconds = (process.TotalProcessorTime - cpu0).TotalSeconds;
+            double megabytes = (GC.GetTotalAllocatedBytes(precise: true) - bytes0) / 1048576.0;
+            gen0 = GC.CollectionCount(0) - gen0;
+            gen2 = GC.CollectionCount(2) - gen2;
             speeds.Add(gameSeconds / wallSeconds);
             cpuSpeeds.Add(gameSeconds / cpuSeconds);
-            output.WriteLine(Report.F($"run {run}: {gameSeconds:0.00} game s in {wallSeconds:0.000} wall s: {gameSeconds / wallSeconds:0}x; {cpuSeconds:0.000} CPU s: {gameSeconds / cpuSeconds:0}x (scene start {startSeconds * 1000:0.0} ms)"));
+            output.WriteLine(Report.F($"run {run}: {gameSeconds:0.00} game s in {wallSeconds:0.000} wall s: {gameSeconds / wallSeconds:0}x; {cpuSeconds:0.000} CPU s: {gameSeconds / cpuSeconds:0}x (scene start {startSeconds * 1000:0.0} ms; {megabytes:0.0} MB allocated, {gen0} gen0 / {gen2} gen2 collections)"));
         }
         speeds.Sort();
         cpuSpeeds.Sort();
