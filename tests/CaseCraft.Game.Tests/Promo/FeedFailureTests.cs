@@ -1,5 +1,6 @@
 using System.Text;
 using CaseCraft.Game.Promo;
+using CaseCraft.Game.Tests.Menus;
 using CaseCraft.Testing;
 
 namespace CaseCraft.Game.Tests.Promo;
@@ -57,6 +58,7 @@ public sealed class FeedFailureTests : IDisposable
         var line = Assert.Single(host.PromoWarnings());
         Assert.Contains(fragment, line);
         Assert.Empty(host.ShownIcons());
+        Assert.True(host.IsActive("IconsHint"));
         Assert.Equal(0, host.IconsArrived());
         Assert.Equal(fault.StartsWith("icon") ? 1 : 0, host.Games().Count);
         Assert.Equal(Menus.MenuHosts.MainMenu, host.ActiveScene);

@@ -27,6 +27,7 @@ public sealed class FeedFromTheRealServerTests : IDisposable
         Assert.Equal(["BubbleBakery", "SockGarden", "KiteParade", "TeacupTides", "LanternLane"], games.Select(g => g.appName));
         Assert.Null(games[4].appIcon);
         Assert.Equal([0, 1, 2, 3], host.ShownIcons());
+        Assert.False(host.IsActive("IconsHint"));
         for (int i = 0; i < 4; i++)
         {
             var icon = host.Icon(i);

@@ -9,7 +9,8 @@ namespace CaseCraft.Game.SceneFiles.Kit;
 /// <summary>
 /// The "MoreGames" panel: the developer banner "PromotionPanel" (its layouts "BannerPanel" and
 /// "FramePanel"), the feed's icon buttons "IconAd_0".."IconAd_3" (each under its slot
-/// "IconSlot_N", which holds the <see cref="IconAd"/>), the links "AllGames" and "OurStudio", and
+/// "IconSlot_N", which holds the <see cref="IconAd"/>) over the note "IconsHint" shown while none
+/// of them shows, the links "AllGames" and "OurStudio", and
 /// "MoreGamesClose". The panel starts hidden; its <see cref="Kiv_CrossPromotion"/> starts rotating
 /// when it is first opened.
 /// </summary>
@@ -32,8 +33,16 @@ public static class MoreGamesPanelBuilder
         var promotion = modal.gameObject.AddComponent<Kiv_CrossPromotion>();
         BuildPromotion(card, promotion);
 
+        // Under the icons; its switch comes after them, so it is enabled after they have decided.
+        var note = Ui.Text(card, "IconsHint", "More of our games are on their way.\nHave a look again soon!",
+            new Vector2(0, -87), new Vector2(520, 160), 32, Palette.InkSoft).gameObject;
+        var icons = new IconAd[IconCount];
         for (int i = 0; i < IconCount; i++)
-            BuildIcon(card, i, new Vector2(i % 2 == 0 ? -125 : 125, 25 - (i / 2) * 225));
+            icons[i] = BuildIcon(card, i, new Vector2(i % 2 == 0 ? -125 : 125, 25 - (i / 2) * 225));
+        var hint = new GameObject("IconsHintSwitch").AddComponent<MoreGamesHint>();
+        hint.transform.SetParent(card, false);
+        hint.hint = note;
+        hint.icons = icons;
 
         var links = modal.gameObject.AddComponent<CrossPromtion>();
         Ui.TextButton(card, "AllGames", "All our games", new Vector2(-140, -335), new Vector2(250, 56), 30).onClick.AddListener(allGames);
@@ -69,7 +78,7 @@ public static class MoreGamesPanelBuilder
         promotion.Name_banner = name;
     }
 
-    private static void BuildIcon(Transform card, int index, Vector2 at)
+    private static IconAd BuildIcon(Transform card, int index, Vector2 at)
     {
         var slot = Ui.Group(card, $"IconSlot_{index}", at, new Vector2(IconSide, IconSide));
         var icon = Ui.Image(slot.transform, $"IconAd_{index}", null, Vector2.Zero, new Vector2(IconSide, IconSide));
@@ -80,5 +89,6 @@ public static class MoreGamesPanelBuilder
         ad.iconBtn = button;
         ad.iconIndex = index;
         button.onClick.AddListener(ad.OpenLink);
+        return ad;
     }
 }
