@@ -12,7 +12,7 @@ namespace CaseCraft.Bench.Scenes;
 [MemoryDiagnoser]
 public class SceneStartBench
 {
-    [Params("ModeSelection", "FashionStyle", "IndianStyle", "RedCarpetStyle")]
+    [Params("ModeSelection", "FashionStyle", "IndianStyle", "RedCarpetStyle", "MyLevelSelection")]
     public string Scene { get; set; } = "";
 
     [Benchmark]
