@@ -22,11 +22,15 @@ internal sealed class RunStats
         Update = new FrameStats("update", expectedFrames);
         Build = new FrameStats("build", expectedFrames);
         Draw = new FrameStats("draw", expectedFrames);
+        Captures = new FrameStats("frames drawing or reading back a picture for the game (part of draw)", 16);
     }
 
     public FrameStats Update { get; }
     public FrameStats Build { get; }
     public FrameStats Draw { get; }
+
+    /// <summary>Frames that drew or read back a picture the game asked for (a case for the gallery): the time that took.</summary>
+    public FrameStats Captures { get; }
 
     /// <summary>Takes the split of the frame the runtime just ran.</summary>
     public void AddFrame(CaseCraft.Engine.Core.Runtime runtime)
@@ -57,6 +61,7 @@ internal sealed class RunStats
         _output.WriteLine(Update.Summary());
         _output.WriteLine(Build.Summary());
         _output.WriteLine(drew ? Draw.Summary() : "draw: none (headless)");
+        if (Captures.Count > 0) _output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Captures.Summary()}, max {Captures.Percentile(1):0.000} ms"));
         if (_firstShown == 0) return;
         double wall = Stopwatch.GetElapsedTime(_firstShown).TotalSeconds;
         using var self = Process.GetCurrentProcess();

@@ -125,7 +125,8 @@ internal sealed class WindowSession : IDisposable
     private bool Draw(in Letterbox box, string? capturePath)
     {
         // Pictures asked for in this frame are drawn even when the screen repeats itself.
-        _capture.DrawPending(_renderer);
+        long start = Stopwatch.GetTimestamp();
+        if (_capture.DrawPending(_renderer) > 0) _stats?.Captures.AddTicks(Stopwatch.GetTimestamp() - start);
         bool repeat = _repeats.CanSkip(Runtime.DrawList, box.WindowWidth, box.WindowHeight);
         if (repeat && capturePath == null)
         {
@@ -156,6 +157,7 @@ internal sealed class WindowSession : IDisposable
         _audio?.Dispose();
         _pointer.Dispose();
         _screen?.Dispose();
+        _capture.Dispose();
         _renderer.Dispose();
         _text.Dispose();
         _window.Dispose();
