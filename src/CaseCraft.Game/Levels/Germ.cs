@@ -14,6 +14,9 @@ public sealed class Germ : Behaviour
     /// <summary>Seconds a squashed germ takes to flatten and vanish.</summary>
     public const float SquashTime = 0.25f;
 
+    /// <summary>How far a dodge carries a germ, in reference pixels.</summary>
+    public const float DodgeLength = 220f;
+
     /// <summary>Crawling speed, reference pixels per second of game time.</summary>
     public float speed = 60f;
 
@@ -86,9 +89,7 @@ public sealed class Germ : Behaviour
         var position = new Vector2(transform.localPosition.X, transform.localPosition.Y);
         if (dodges && Pointer is { } pointer && Time.time >= _nextDodge && Vector2.Distance(pointer, position) < dodgeRadius)
         {
-            var away = position - pointer;
-            away = away.LengthSquared() < 1f ? new Vector2(1f, 0f) : Vector2.Normalize(away);
-            _target = Clamp(position + away * 220f);
+            _target = DodgeTarget(position, pointer);
             _dash = 0.4f;
             _nextDodge = Time.time + dodgeCooldown;
         }
@@ -105,6 +106,21 @@ public sealed class Germ : Behaviour
         float wobble = 1f + 0.07f * MathF.Sin(_phase);
         float size = 1f - 0.2f * _flinch;
         transform.localScale = new Vector3(_baseScale.X * wobble * size, _baseScale.Y / wobble * size, 1f);
+    }
+
+    // Straight away from the pointer; a germ that the rim would stop there darts along it instead.
+    private Vector2 DodgeTarget(Vector2 position, Vector2 pointer)
+    {
+        var away = position - pointer;
+        away = away.LengthSquared() < 1f ? Vector2.UnitX : Vector2.Normalize(away);
+        var best = Clamp(position + away * DodgeLength);
+        foreach (var side in new[] { new Vector2(-away.Y, away.X), new Vector2(away.Y, -away.X) })
+        {
+            if (Vector2.Distance(best, position) >= DodgeLength * 0.6f) break;
+            var along = Clamp(position + side * DodgeLength);
+            if (Vector2.Distance(along, pointer) > Vector2.Distance(best, pointer)) best = along;
+        }
+        return best;
     }
 
     private void PickTarget() =>
