@@ -9,11 +9,13 @@ using CaseCraft.Engine.Rendering;
 using Raylib_cs;
 
 // Draws the render pattern with the desktop renderer and saves it, for the desktop tests:
-//   RenderCheck OUT.png WIDTHxHEIGHT
-// prints "text-width: W" (the font's measure of the pattern text) and "uploads: N".
+//   RenderCheck OUT.png WIDTHxHEIGHT [CAPTURE.png]
+// prints "text-width: W" (the font's measure of the pattern text) and "uploads: N". With
+// CAPTURE.png it also captures the whole pattern as the game's pictures are captured, at half
+// the reference size, and saves that.
 if (args.Length < 2 || !CommandLine.TryParseSize(args[1], out int width, out int height))
 {
-    Console.Error.WriteLine("usage: RenderCheck OUT.png WIDTHxHEIGHT");
+    Console.Error.WriteLine("usage: RenderCheck OUT.png WIDTHxHEIGHT [CAPTURE.png]");
     return 2;
 }
 
@@ -38,6 +40,26 @@ for (int frame = 1; frame <= frames; frame++)
     renderer.Draw(list, box);
     if (frame == frames) ScreenCapture.SavePng(args[0]);
     Raylib.EndDrawing();
+}
+if (args.Length > 2)
+{
+    using var capture = new GpuFrameCapture();
+    CaseCraft.Engine.Rendering.Texture2D? picture = null;
+    capture.Capture(list, new RectF(0, 0, ReferenceResolution.Width, ReferenceResolution.Height), 360, 640, p => picture = p);
+    // Drawn in one frame, read back in the next.
+    for (int frame = 0; frame < 2; frame++)
+    {
+        capture.DrawPending(renderer);
+        Raylib.BeginDrawing();
+        renderer.Draw(list, new Letterbox(window.Width, window.Height));
+        Raylib.EndDrawing();
+    }
+    if (picture == null)
+    {
+        Console.Error.WriteLine("The capture gave no picture");
+        return 1;
+    }
+    File.WriteAllBytes(args[2], CaseCraft.Engine.Content.PngEncoder.Encode(picture));
 }
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"text-width: {text.Measure(RenderPattern.Text, RenderPattern.TextSize).X:0.0}"));
 Console.WriteLine($"uploads: {renderer.Textures.Uploads}");

@@ -29,12 +29,15 @@ public class RenderCheckTests : IClassFixture<RenderCheckTests.Shot>
             if (_png == null)
             {
                 string path = _folder["pattern.png"];
-                _result = DesktopProcess.Run(DesktopProcess.RenderCheckDll, displayName, path, $"{Width}x{Height}");
+                _result = DesktopProcess.Run(DesktopProcess.RenderCheckDll, displayName, path, $"{Width}x{Height}", CapturePath);
                 Assert.True(_result.ExitCode == 0, _result.ToString());
                 _png = Png.Load(path);
             }
             return (_result!, _png);
         }
+
+        /// <summary>The whole pattern captured as the game's pictures are, at half the reference size.</summary>
+        public string CapturePath => _folder["capture.png"];
 
         public void Dispose() => _folder.Dispose();
     }
@@ -74,6 +77,25 @@ public class RenderCheckTests : IClassFixture<RenderCheckTests.Shot>
         var at = Box.ToWindow(probe.At);
         var e = probe.Expected;
         AssertColour((Byte(e.r), Byte(e.g), Byte(e.b)), png.At((int)at.X, (int)at.Y), what);
+    }
+
+    [WindowTheory]
+    [MemberData(nameof(ProbeNames))]
+    public void ACaptureShowsEachItemWhereTheScreenDoesOnTransparency(string what)
+    {
+        var probe = RenderPattern.Probes.Single(p => p.What == what);
+        _shot.Get(_display.Require());
+        var capture = Png.Load(_shot.CapturePath);
+        Assert.Equal((360, 640), (capture.Width, capture.Height));
+        // Top row first, like the screen: reference y runs up from the bottom.
+        var pixel = capture.At((int)(probe.At.X / 2), (int)((1280 - probe.At.Y) / 2));
+        if (probe.Expected == RenderPattern.Background)
+        {
+            Assert.True(pixel.A == 0, $"{what}: the capture shows {pixel} where nothing is drawn");
+            return;
+        }
+        var e = probe.Expected;
+        AssertColour((Byte(e.r), Byte(e.g), Byte(e.b)), pixel, what);
     }
 
     [WindowFact]
