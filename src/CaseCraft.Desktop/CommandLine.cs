@@ -39,7 +39,8 @@ internal static class CommandLine
         Script lines, one a line ('#' starts a comment). TARGET is an object's path from its scene
         root, its name, or X,Y in reference pixels (720 x 1280, origin lower left):
           wait SECONDS  down TARGET  move TARGET  up  click TARGET  drag FROM TO  shot FILE
-          key NAME              press and release a key ({string.Join(", ", Enum.GetNames<CaseCraft.Engine.Input.KeyCode>().Skip(1))})
+          key NAME              press a key in one frame and release it in the next, one of:
+                                {string.Join(", ", Enum.GetNames<CaseCraft.Engine.Input.KeyCode>().Skip(1))}
           expect-scene NAME     expect-active TARGET     expect-inactive TARGET
           expect-text TARGET TEXT   the text on TARGET is exactly TEXT (the rest of the line)
           expect-log TEXT       a line of this run's log contains TEXT

@@ -6,8 +6,11 @@ namespace CaseCraft.Desktop.Platform;
 /// <summary>What a desktop key does: hand a key to the game, or act on the window.</summary>
 internal enum KeyAction { GameKey, ToggleFullScreen }
 
-/// <summary>One key (with Alt held or not) and what it does; <see cref="Name"/> is how scripts and --help call it.</summary>
-internal sealed record KeyBinding(KeyboardKey Key, bool Alt, KeyAction Action, KeyCode Name, string Help);
+/// <summary>
+/// One key (with Alt held or not) and what it does. <see cref="Name"/> is the game's key for it
+/// and how a script presses it; <see cref="Help"/> is its line in --help (none: said by another).
+/// </summary>
+internal sealed record KeyBinding(KeyboardKey Key, bool Alt, KeyAction Action, KeyCode Name, string? Help);
 
 /// <summary>
 /// The desktop's keys, in one table: a key added later goes here. Scripts press them by name
@@ -19,8 +22,8 @@ internal static class KeyBindings
     [
         new(KeyboardKey.Escape, false, KeyAction.GameKey, KeyCode.Escape, "the phone's back key: closes the open panel, else goes back a screen"),
         new(KeyboardKey.F11, false, KeyAction.ToggleFullScreen, KeyCode.F11, "full screen on or off"),
-        new(KeyboardKey.Enter, true, KeyAction.ToggleFullScreen, KeyCode.Return, "(Alt+Enter) full screen on or off"),
-        new(KeyboardKey.KpEnter, true, KeyAction.ToggleFullScreen, KeyCode.Return, "(Alt+Enter) full screen on or off"),
+        new(KeyboardKey.Enter, true, KeyAction.ToggleFullScreen, KeyCode.Return, "full screen on or off"),
+        new(KeyboardKey.KpEnter, true, KeyAction.ToggleFullScreen, KeyCode.Return, null),
     ];
 
     /// <summary>What a script's key does in the window: its binding without Alt, else the key goes to the game as it is.</summary>
@@ -29,6 +32,6 @@ internal static class KeyBindings
 
     /// <summary>The lines of --help that list the keys.</summary>
     public static string HelpText => string.Join(Environment.NewLine, Table
-        .Where(b => !(b.Key == KeyboardKey.KpEnter))
-        .Select(b => $"  {(b.Alt ? "Alt+" : "")}{(b.Key == KeyboardKey.Enter ? "Enter" : b.Key.ToString()),-18}{b.Help.Replace("(Alt+Enter) ", "")}"));
+        .Where(b => b.Help != null)
+        .Select(b => $"  {(b.Alt ? "Alt+" : "") + b.Key,-20}{b.Help}"));
 }

@@ -114,10 +114,6 @@ public sealed class VidivOdir_LevelSelection : Behaviour
         SceneManager.LoadScene(SceneName);
     }
 
-    private static bool InBuild(string scene)
-    {
-        for (int i = 0; i < SceneManager.sceneCountInBuildSettings; i++)
-            if (Runtime.Current.Scenes.GetSceneNameByBuildIndex(i) == scene) return true;
-        return false;
-    }
+    /// <summary>Whether the build's scene list holds a scene of that name.</summary>
+    public static bool InBuild(string scene) => Runtime.Current.Scenes.BuildList.Any(d => d.Name == scene);
 }

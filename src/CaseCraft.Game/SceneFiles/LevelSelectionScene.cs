@@ -48,7 +48,7 @@ public sealed class LevelSelectionScene : SceneDefinition
         menu.onClick.AddListener(picker.Menu);
         MenuMotion.PopIn(panel.gameObject, [back.gameObject, title.gameObject, menu.gameObject], seconds: 0.5f, apart: 0.1f);
 
-        picker.modesInfo = PickerCards.Build(panel, picker, sceneInBuild: name => Runtime.Current.Scenes.BuildList.Any(d => d.Name == name));
+        picker.modesInfo = PickerCards.Build(panel, picker);
 
         var loading = LoadingPanelBuilder.Build(canvas, "loadingPanel");
         picker.loadingPanel = loading.Panel;

@@ -32,7 +32,7 @@ public static class PickerCards
 
     public const string MissingCase = "case_outline";
 
-    public static MRS_Manager[] Build(Transform panel, VidivOdir_LevelSelection picker, Func<string, bool> sceneInBuild)
+    public static MRS_Manager[] Build(Transform panel, VidivOdir_LevelSelection picker)
     {
         var animators = new MRS_Manager[Modes.Length];
         for (int i = 0; i < Modes.Length; i++)
@@ -41,7 +41,7 @@ public static class PickerCards
             var at = Place(i);
             var scene = ((VidivOdir_LevelSelection.LoadLevel)i).ToString();
             var card = Ui.Panel(panel, $"Mode_{i}", at, CardSize, SpriteNames.PanelSmall);
-            bool built = sceneInBuild(scene);
+            bool built = VidivOdir_LevelSelection.InBuild(scene);
             if (built) Ui.Picture(card.transform, "Backdrop", Modes[i].Backdrop, new Vector2(0, 30), new Vector2(240, 204)).preserveAspect = true;
             var picture = Ui.Picture(card.transform, "Picture", built ? Modes[i].CaseSprite : MissingCase, new Vector2(0, 26), new Vector2(90, 174));
             picture.preserveAspect = true;
