@@ -11,7 +11,8 @@ public static class Program
     /// <summary>
     /// <c>window [options]</c> runs the in-window benchmarks, <c>startup [options]</c> times the
     /// executable's start, <c>playthrough [options]</c> plays the cleaning mode headless,
-    /// <c>paintthrough [options]</c> the painting mode, <c>frames [options]</c> times and weighs
+    /// <c>paintthrough [options]</c> the painting mode,
+    /// <c>paintstamp [options]</c> times a painting frame's stamps on the CPU, <c>frames [options]</c> times and weighs
     /// each frame of every decorating scene's play-through, <c>gallery [options]</c> times saving a
     /// case picture and opening a big gallery, <c>promo [options]</c> times the promotion feed and
     /// the developer list; anything
@@ -25,6 +26,7 @@ public static class Program
         if (args.Length > 0 && args[0] == "playthrough") return PlayThroughBench.Run(args[1..], Console.Out, Console.Error);
         if (args.Length > 0 && args[0] == "frames") return DecoratingFramesBench.Run(args[1..], Console.Out, Console.Error);
         if (args.Length > 0 && args[0] == "paintthrough") return PaintPlayThroughBench.Run(args[1..], Console.Out, Console.Error);
+        if (args.Length > 0 && args[0] == "paintstamp") return Paint.PaintStampBench.Run(args[1..], Console.Out, Console.Error);
         if (args.Length > 0 && args[0] == "promo") return PromoBench.Run(args[1..], Console.Out, Console.Error);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;

@@ -1,0 +1,44 @@
+using CaseCraft.Bench.Window;
+using CaseCraft.Desktop.Hosting;
+using CaseCraft.Engine.Rendering;
+
+namespace CaseCraft.Bench.Paint;
+
+/// <summary>
+/// A painting frame's stamps on the CPU alone (no window): each frame's three stamps timed
+/// together, and how many rows of the mask the frame leaves for the upload. Short samples, so
+/// the median stays steady on a loaded machine; the window benchmark adds the upload itself.
+/// </summary>
+internal static class PaintStampBench
+{
+    public const string Usage = "Usage: CaseCraft.Bench paintstamp [--frames N]";
+
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
+    {
+        int frames = 3000;
+        if (args.Count == 2 && args[0] == "--frames" && int.TryParse(args[1], out int n) && n > 0) frames = n;
+        else if (args.Count > 0)
+        {
+            error.WriteLine(Usage);
+            return 2;
+        }
+        using var stamp = new PaintingStamp();
+        var mask = new RenderTexture(PaintingStamp.Width, PaintingStamp.Height, "mask");
+        var times = new FrameStats("three stamps", frames);
+        var rows = new FrameStats("rows to upload", frames);
+        for (int step = 0; step < 200; step++) stamp.Frame(mask, step);
+        for (int step = 0; step < frames; step++)
+        {
+            mask.TakeChangedRows();
+            long t0 = Ticks.Now;
+            stamp.Frame(mask, step);
+            times.Add(Ticks.Ms(t0, Ticks.Now));
+            rows.Add(mask.TakeChangedRows().Count);
+        }
+        var (w, h) = stamp.StampPixels;
+        output.WriteLine(Report.F($"painting frame: {PaintingStamp.StampsPerFrame} stamps of {stamp.Brush.width}x{stamp.Brush.height} of 1600x1200 ({w}x{h} pixels) into a {PaintingStamp.Width}x{PaintingStamp.Height} mask, {frames} frames"));
+        output.WriteLine(Report.F($"  stamps: median {times.Median:0.000} ms   p99 {times.Percentile(0.99):0.000} ms"));
+        output.WriteLine(Report.F($"  rows left for the upload: median {rows.Median:0}   max {rows.Percentile(1):0}"));
+        return 0;
+    }
+}
