@@ -9,7 +9,7 @@ namespace CaseCraft.Engine.Rendering;
 /// quads (stamps) take an exact fast path; other shapes use a top-left fill rule so shared
 /// edges are never drawn twice.
 /// </summary>
-public static class CpuRasterizer
+public static partial class CpuRasterizer
 {
     /// <summary>A quad given in target pixels (lower-left origin): corners in any winding, with uvs.</summary>
     public static void Quad(Texture2D target, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, Texture2D? texture, Color tint, BlendMode blend)
@@ -143,68 +143,6 @@ public static class CpuRasterizer
 
     /// <summary>The stored row (top row first) of the texel at <paramref name="v"/>.</summary>
     private static int TexelRow(float v, int texH) => texH - 1 - Math.Clamp((int)(v * texH), 0, texH - 1);
-
-    /// <summary>
-    /// A stamp's usual case, kept tight: an untinted texture blended over what is there, its texel
-    /// columns rising from left to right. Each row visits only the columns whose texels have some
-    /// alpha, and fills its opaque white core at once; only rows that changed are marked.
-    /// </summary>
-    private static void Stamp(Texture2D target, Texture2D texture, int x0, int y0, int y1, ReadOnlySpan<int> columns, float vMin, float dv, float minY)
-    {
-        var coverage = StampCoverage.Of(texture);
-        var dst = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(target.Pixels.AsSpan());
-        var src = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(texture.Pixels.AsSpan());
-        int texW = texture.width, w = columns.Length;
-        int top = int.MaxValue, bottom = -1;
-        for (int y = y0; y < y1; y++)
-        {
-            int texRow = TexelRow(vMin + (y + 0.5f - minY) * dv, texture.height);
-            int first = coverage.First[texRow], last = coverage.Last[texRow];
-            if (first > last) continue;
-            int from = FirstAtLeast(columns, first), to = FirstAtLeast(columns, last + 1);
-            if (from >= to) continue;
-            int stored = target.height - 1 - y;
-            top = Math.Min(top, stored);
-            bottom = Math.Max(bottom, stored);
-            var row = dst.Slice(stored * target.width + x0, w);
-            var texels = src.Slice(texRow * texW, texW);
-            int coreFrom = to, coreTo = to;
-            if (coverage.CoreFirst[texRow] <= coverage.CoreLast[texRow])
-            {
-                coreFrom = FirstAtLeast(columns, coverage.CoreFirst[texRow]);
-                coreTo = FirstAtLeast(columns, coverage.CoreLast[texRow] + 1);
-            }
-            Over(row, texels, columns, from, coreFrom);
-            row[coreFrom..coreTo].Fill(0xFFFFFFFFu);
-            Over(row, texels, columns, coreTo, to);
-        }
-        target.MarkRowsChanged(top, bottom);
-    }
-
-    /// <summary>Texels blended over the row's pixels <paramref name="from"/> to <paramref name="to"/> (exclusive).</summary>
-    private static void Over(Span<uint> row, ReadOnlySpan<uint> texels, ReadOnlySpan<int> columns, int from, int to)
-    {
-        for (int x = from; x < to; x++)
-        {
-            uint texel = texels[columns[x]];
-            uint sa = texel >> 24;
-            if (sa == 255) row[x] = texel;
-            else if (sa != 0) row[x] = AlphaOver(row[x], texel, sa);
-        }
-    }
-
-    /// <summary>The first index whose column is at least <paramref name="column"/> (the length when none is), in rising columns.</summary>
-    private static int FirstAtLeast(ReadOnlySpan<int> columns, int column)
-    {
-        int lo = 0, hi = columns.Length;
-        while (lo < hi)
-        {
-            int mid = (lo + hi) >>> 1;
-            if (columns[mid] < column) lo = mid + 1;
-            else hi = mid;
-        }
-        return lo;
-    }
 
     private static void Triangle(Texture2D target, Vector2 a, Vector2 b, Vector2 c, Vector2 ua, Vector2 ub, Vector2 uc, Texture2D? texture, Color tint, BlendMode blend)
     {

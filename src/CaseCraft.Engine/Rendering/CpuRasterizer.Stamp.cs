@@ -1,0 +1,112 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
+
+namespace CaseCraft.Engine.Rendering;
+
+// Eraser stamps are most of what the rubbing mask costs: a soft round brush, a few of them a
+// frame. Only the brush's circle is visited, its opaque core is filled, and its soft rim is
+// blended four pixels at a time.
+public static partial class CpuRasterizer
+{
+    /// <summary>
+    /// A stamp's usual case, kept tight: an untinted texture blended over what is there, its texel
+    /// columns rising from left to right. Each row visits only the columns whose texels have some
+    /// alpha, and fills its opaque white core at once; only rows that changed are marked.
+    /// </summary>
+    private static void Stamp(Texture2D target, Texture2D texture, int x0, int y0, int y1, ReadOnlySpan<int> columns, float vMin, float dv, float minY)
+    {
+        var coverage = StampCoverage.Of(texture);
+        var dst = MemoryMarshal.Cast<byte, uint>(target.Pixels.AsSpan());
+        var src = MemoryMarshal.Cast<byte, uint>(texture.Pixels.AsSpan());
+        int texW = texture.width, w = columns.Length;
+        int top = int.MaxValue, bottom = -1;
+        for (int y = y0; y < y1; y++)
+        {
+            int texRow = TexelRow(vMin + (y + 0.5f - minY) * dv, texture.height);
+            int first = coverage.First[texRow], last = coverage.Last[texRow];
+            if (first > last) continue;
+            int from = FirstAtLeast(columns, first), to = FirstAtLeast(columns, last + 1);
+            if (from >= to) continue;
+            int stored = target.height - 1 - y;
+            top = Math.Min(top, stored);
+            bottom = Math.Max(bottom, stored);
+            var row = dst.Slice(stored * target.width + x0, w);
+            var texels = src.Slice(texRow * texW, texW);
+            int coreFrom = to, coreTo = to;
+            if (coverage.CoreFirst[texRow] <= coverage.CoreLast[texRow])
+            {
+                coreFrom = FirstAtLeast(columns, coverage.CoreFirst[texRow]);
+                coreTo = FirstAtLeast(columns, coverage.CoreLast[texRow] + 1);
+            }
+            Over(row, texels, columns, from, coreFrom);
+            row[coreFrom..coreTo].Fill(0xFFFFFFFFu);
+            Over(row, texels, columns, coreTo, to);
+        }
+        target.MarkRowsChanged(top, bottom);
+    }
+
+    /// <summary>Texels blended over the row's pixels <paramref name="from"/> to <paramref name="to"/> (exclusive).</summary>
+    private static void Over(Span<uint> row, ReadOnlySpan<uint> texels, ReadOnlySpan<int> columns, int from, int to)
+    {
+        int x = from;
+        if (Vector128.IsHardwareAccelerated)
+        {
+            // Every column is a valid texel index (clamped when worked out) and x + 3 < to <= row.Length.
+            ref uint texel0 = ref MemoryMarshal.GetReference(texels);
+            ref int column0 = ref MemoryMarshal.GetReference(columns);
+            ref uint pixel0 = ref MemoryMarshal.GetReference(row);
+            for (; x + 4 <= to; x += 4)
+            {
+                var src = Vector128.Create(
+                    Unsafe.Add(ref texel0, Unsafe.Add(ref column0, x)), Unsafe.Add(ref texel0, Unsafe.Add(ref column0, x + 1)),
+                    Unsafe.Add(ref texel0, Unsafe.Add(ref column0, x + 2)), Unsafe.Add(ref texel0, Unsafe.Add(ref column0, x + 3)));
+                OverFour(Vector128.LoadUnsafe(ref pixel0, (nuint)x), src).StoreUnsafe(ref pixel0, (nuint)x);
+            }
+        }
+        for (; x < to; x++)
+        {
+            uint texel = texels[columns[x]];
+            uint sa = texel >> 24;
+            if (sa == 255) row[x] = texel;
+            else if (sa != 0) row[x] = AlphaOver(row[x], texel, sa);
+        }
+    }
+
+    /// <summary>The first index whose column is at least <paramref name="column"/> (the length when none is), in rising columns.</summary>
+    private static int FirstAtLeast(ReadOnlySpan<int> columns, int column)
+    {
+        int lo = 0, hi = columns.Length;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) >>> 1;
+            if (columns[mid] < column) lo = mid + 1;
+            else hi = mid;
+        }
+        return lo;
+    }
+
+    /// <summary>
+    /// <see cref="AlphaOver"/> on four pixels at once, without branches: the same rounding gives
+    /// the source where it is opaque and the target where the source is clear, and the alpha
+    /// channel, sa + da·(255 − sa)/255, is the colour formula with the source's alpha taken as 255.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector128<uint> OverFour(Vector128<uint> dst, Vector128<uint> src)
+    {
+        var a = Vector128.ShiftRightLogical(src, 24);
+        var alpha = (a | Vector128.ShiftLeft(a, 8) | Vector128.ShiftLeft(a, 16) | Vector128.ShiftLeft(a, 24)).AsByte();
+        var (sLo, sHi) = Vector128.Widen((src | Vector128.Create(0xFF000000u)).AsByte());
+        var (aLo, aHi) = Vector128.Widen(alpha);
+        var (dLo, dHi) = Vector128.Widen(dst.AsByte());
+        var (iLo, iHi) = Vector128.Widen(Vector128<byte>.AllBitsSet - alpha);
+        var lo = DivideBy255(sLo * aLo + dLo * iLo + Vector128.Create((ushort)127));
+        var hi = DivideBy255(sHi * aHi + dHi * iHi + Vector128.Create((ushort)127));
+        return Vector128.Narrow(lo, hi).AsUInt32();
+    }
+
+    /// <summary>v / 255 rounded down, exact for every v up to 255 · 255 + 127.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector128<ushort> DivideBy255(Vector128<ushort> v) =>
+        Vector128.ShiftRightLogical(v + Vector128<ushort>.One + Vector128.ShiftRightLogical(v, 8), 8);
+}
