@@ -77,4 +77,33 @@ public class WindowHabitsTests(XvfbDisplay display)
         // The full-screen spell is not what is remembered.
         Assert.Equal(540, Stored(data, "WindowWidth"));
     }
+
+    [WindowInputFact]
+    public void TheRealF11KeyTakesTheWindowFullScreen()
+    {
+        string shown = display.Require();
+        Assert.True(DisplayAvailability.XdotoolPath != null, "xdotool is not installed (apt-get install xdotool): the real-input test cannot run");
+        using var data = new TempDirectory();
+        using var game = DesktopProcess.Start(DesktopProcess.GameDll, DesktopProcess.DisplayEnvironment(shown),
+            "--scene", "Demo", "--frames", "240", "--window", "540x960", "--screenshot", data["full.png"], "--data-dir", data.Path);
+        string window = Xdotool(shown, "search", "--sync", "--onlyvisible", "--name", "^CaseCraft$").Split('\n')[0].Trim();
+        // A key sent to a window is marked as synthetic and ignored: focus it and type for real.
+        Xdotool(shown, "windowfocus", "--sync", window);
+        Xdotool(shown, "key", "F11");
+        var result = game.WaitForExit();
+        Assert.True(result.ExitCode == 0, result.ToString());
+
+        var full = Png.Load(data["full.png"]);
+        Assert.True(full.Width > 540 && full.Height > 960, $"after F11 the window is {full.Width}x{full.Height}");
+        // The windowed size is what is remembered, not the screen's.
+        Assert.Equal(540, Stored(data, "WindowWidth"));
+    }
+
+    private static string Xdotool(string display, params string[] args)
+    {
+        using var child = new ChildProcess(DisplayAvailability.XdotoolPath!, args, DesktopProcess.DisplayEnvironment(display));
+        var r = child.WaitForExit(30);
+        Assert.True(r.ExitCode == 0, "xdotool " + string.Join(' ', args) + "\n" + r);
+        return r.Output;
+    }
 }

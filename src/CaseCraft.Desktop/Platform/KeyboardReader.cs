@@ -12,11 +12,18 @@ internal sealed class KeyboardReader
 {
     private readonly StringBuilder _typed = new();
 
+    // The keys that went down since the last frame, from raylib's queue: a key pressed and let go
+    // between two frames is in it, where the key's state would already read "up" again.
+    private readonly HashSet<KeyboardKey> _pressed = new();
+
     public void Feed(KeyboardInput keyboard, GameWindow window)
     {
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             if (c >= 32 && Rune.IsValid(c)) _typed.Append(char.ConvertFromUtf32(c));
-        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        _pressed.Clear();
+        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed()) _pressed.Add((KeyboardKey)k);
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)
+            || _pressed.Contains(KeyboardKey.LeftAlt) || _pressed.Contains(KeyboardKey.RightAlt);
         int backspaces = Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace) ? 1 : 0;
         // Alt+Enter belongs to the window, not to a text field.
         bool enter = !alt && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter));
@@ -27,7 +34,7 @@ internal sealed class KeyboardReader
         int count = 0;
         foreach (var b in KeyBindings.Table)
         {
-            if (b.Alt != alt || !Raylib.IsKeyPressed(b.Key)) continue;
+            if (b.Alt != alt || !_pressed.Contains(b.Key)) continue;
             if (b.Action == KeyAction.ToggleFullScreen) window.ToggleFullScreen();
             else gameKeys[count++] = b.Name;
         }
