@@ -7,6 +7,7 @@ using CaseCraft.Game;
 using CaseCraft.Game.Promo;
 using CaseCraft.Game.Rewards;
 using CaseCraft.Game.SceneFiles;
+using CaseCraft.Game.SceneFiles.MainMenu;
 using CaseCraft.PromoFeed;
 using CaseCraft.Testing;
 

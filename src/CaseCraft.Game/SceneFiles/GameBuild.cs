@@ -1,5 +1,6 @@
 using CaseCraft.Game.SceneFiles.Diy;
 using CaseCraft.Game.SceneFiles.Diy.Paint;
+using CaseCraft.Game.SceneFiles.MainMenu;
 using CaseCraft.Engine.Core;
 
 namespace CaseCraft.Game.SceneFiles;

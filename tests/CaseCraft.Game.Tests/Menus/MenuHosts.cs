@@ -1,6 +1,7 @@
 using CaseCraft.Engine.Core;
 using CaseCraft.Game.Rewards;
 using CaseCraft.Game.SceneFiles;
+using CaseCraft.Game.SceneFiles.MainMenu;
 using CaseCraft.Game.State;
 using CaseCraft.Testing;
 

@@ -1,5 +1,6 @@
 using CaseCraft.Game.Rewards;
 using CaseCraft.Game.SceneFiles;
+using CaseCraft.Game.SceneFiles.MainMenu;
 using CaseCraft.Game.Tests.Menus;
 using CaseCraft.Testing;
 

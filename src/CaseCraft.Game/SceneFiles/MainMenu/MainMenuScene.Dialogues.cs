@@ -4,7 +4,7 @@ using CaseCraft.Game.Menus;
 using CaseCraft.Game.SceneFiles.Kit;
 using CaseCraft.Game.SceneFiles.Diy;
 
-namespace CaseCraft.Game.SceneFiles;
+namespace CaseCraft.Game.SceneFiles.MainMenu;
 
 public sealed partial class MainMenuScene
 {

@@ -7,10 +7,9 @@ using CaseCraft.Game.Menus;
 using CaseCraft.Game.SceneFiles.Kit;
 using CaseCraft.Game.SceneFiles.Diy;
 using CaseCraft.Game.Promo;
-using CaseCraft.Game.SceneFiles.MainMenu;
 using CaseCraft.Game.State;
 
-namespace CaseCraft.Game.SceneFiles;
+namespace CaseCraft.Game.SceneFiles.MainMenu;
 
 /// <summary>
 /// The main menu. Buttons: "Play", "RateUs", "MoreGamesButton" (opens the "MoreGames" panel of
