@@ -25,9 +25,6 @@ public sealed class TransformTween : Tween
 
     public bool isLocal;
 
-    /// <summary>The start value, captured when the first cycle began.</summary>
-    public Vector3 From => _from;
-
     /// <summary>The end value (an axis the options left out keeps its start value).</summary>
     public Vector3 To => _to;
 

@@ -17,8 +17,6 @@ public sealed class TweenOptions : IEnumerable<KeyValuePair<string, object>>
 
     public void Add(string key, object value) => _entries.Add(new(key, value));
 
-    public int Count => _entries.Count;
-
     /// <summary>The value of a key (the last one entered wins), or null.</summary>
     public object? this[string key]
     {

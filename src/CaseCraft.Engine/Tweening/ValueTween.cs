@@ -29,25 +29,6 @@ public sealed class ValueTween : Tween
         return this;
     }
 
-    public ValueTween SetLoops(TweenLoop value)
-    {
-        loop = value;
-        return this;
-    }
-
-    public ValueTween SetDelay(float seconds)
-    {
-        delay = seconds;
-        return this;
-    }
-
-    /// <summary>Runs in real time, through pauses of the game.</summary>
-    public ValueTween SetUnscaled(bool value = true)
-    {
-        ignoreTimeScale = value;
-        return this;
-    }
-
     public ValueTween OnComplete(Action call)
     {
         _onComplete += call;

@@ -67,8 +67,8 @@ public class ScriptVerbTests
     }
 
     [Theory]
-    [InlineData("key Esc", "script:1: key Esc: 'Esc' is not a key (Escape, Return, Backspace, Space, Tab, F11, UpArrow, DownArrow, LeftArrow, RightArrow)")]
-    [InlineData("key 1", "script:1: key 1: '1' is not a key (Escape, Return, Backspace, Space, Tab, F11, UpArrow, DownArrow, LeftArrow, RightArrow)")]
+    [InlineData("key Esc", "script:1: key Esc: 'Esc' is not a key (Escape, Return, F11)")]
+    [InlineData("key 1", "script:1: key 1: '1' is not a key (Escape, Return, F11)")]
     [InlineData("key", "script:1: key: 'key' takes 1 argument, got 0")]
     [InlineData("expect-text Label", "script:1: expect-text Label: 'expect-text' takes 2 arguments, got 1")]
     [InlineData("expect-log", "script:1: expect-log: 'expect-log' takes 1 argument, got 0")]
