@@ -6,8 +6,8 @@ namespace CaseCraft.Engine.Content;
 /// <summary>
 /// Decoded images that several runtimes in one process may share, so each image file is decoded
 /// once. An entry holds for its file's full path, last write time and length: a file written
-/// since is decoded again. Entries are never handed out; every load makes a new texture from a
-/// copy of the pixels, so no two runtimes share a texture. Safe to use from any thread.
+/// since is decoded again. Entries are never handed out; every load makes a new texture whose
+/// pixels are copied from the entry's when first read, so no two runtimes share pixels. Safe to use from any thread.
 /// </summary>
 public sealed class DecodedImageCache
 {
@@ -34,7 +34,7 @@ public sealed class DecodedImageCache
             _entries[full] = entry;
         }
         error = entry.Error;
-        return entry.Pixels == null ? null : new Texture2D(entry.Width, entry.Height, entry.Pixels.AsSpan().ToArray(), name);
+        return entry.Pixels == null ? null : Texture2D.CopiedOnFirstRead(entry.Width, entry.Height, entry.Pixels, name);
     }
 
     private static Entry Decode(byte[] data, long written, long length)

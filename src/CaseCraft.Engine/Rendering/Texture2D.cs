@@ -31,8 +31,20 @@ public class Texture2D
     public static Texture2D WithPixelsToCome(int width, int height, Task<byte[]> pixels, string name = "") =>
         new(name, width, height) { _pending = pixels };
 
+    /// <summary>
+    /// A texture whose pixels are a copy of <paramref name="shared"/>, made when they are first
+    /// read: many textures are never read on the CPU (a headless host only builds draw lists), so
+    /// those cost no copy. The caller must never change <paramref name="shared"/>.
+    /// </summary>
+    public static Texture2D CopiedOnFirstRead(int width, int height, byte[] shared, string name = "")
+    {
+        if (shared.Length != width * height * 4) throw new ArgumentException("Pixel data does not match the size", nameof(shared));
+        return new(name, width, height) { _copyOf = shared };
+    }
+
     private byte[]? _pixels;
     private Task<byte[]>? _pending;
+    private byte[]? _copyOf;
 
     public string name { get; set; }
     public int width { get; }
@@ -45,6 +57,14 @@ public class Texture2D
     // pixels are stored before the task is let go, so a reader that finds no task finds them.
     private byte[] Settle()
     {
+        // Two threads may both copy; the first copy stored is the one every reader gets.
+        var copyOf = Volatile.Read(ref _copyOf);
+        if (copyOf != null)
+        {
+            Interlocked.CompareExchange(ref _pixels, copyOf.AsSpan().ToArray(), null);
+            Volatile.Write(ref _copyOf, null);
+            return Volatile.Read(ref _pixels)!;
+        }
         var pending = Volatile.Read(ref _pending);
         if (pending == null) return Volatile.Read(ref _pixels)!;
         var pixels = pending.GetAwaiter().GetResult();
