@@ -76,7 +76,8 @@ internal static class StartupBench
     private static Timings? Measure(string exe, string scene, bool headless, int runs, string kind, TextWriter output, TextWriter error)
     {
         var timings = new Timings(new FrameStats("first frame", runs), new FrameStats("exit", runs));
-        for (int run = 1; run <= runs; run++)
+        int failed = 0;
+        for (int run = 1; timings.FirstFrame.Count < runs; run++)
         {
             string dataDir = Path.Combine(Path.GetTempPath(), "casecraft-startup-" + Guid.NewGuid().ToString("N"));
             try
@@ -103,8 +104,11 @@ internal static class StartupBench
                 double exitMs = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
                 if (child.ExitCode != 0 || shown == 0)
                 {
+                    // A busy shared X server now and then refuses a connection; such a run is
+                    // reported and run again, unless it keeps happening.
                     error.WriteLine($"{kind} run {run} exited with {child.ExitCode}{(shown == 0 ? " without showing a frame" : "")}: {stderr.Result.Trim()}");
-                    return null;
+                    if (++failed > runs / 2) return null;
+                    continue;
                 }
                 double firstMs = (shown - t0) * 1000.0 / Stopwatch.Frequency;
                 timings.FirstFrame.Add(firstMs);

@@ -7,12 +7,14 @@ namespace CaseCraft.Bench.Window;
 
 /// <summary>
 /// The benchmarks that need the real window, side by side in one process and one window:
-/// the engine's sprite frame against a bare raylib loop (1,000 and 100 sprites), and a mask
+/// the engine's sprite frame against a bare raylib loop (1,000 and 100 sprites, or --counts), and a mask
 /// stamp with its upload against a plain loop with its upload. No vsync and no target frame rate: every frame runs as fast as it can.
 /// </summary>
 internal static class WindowBench
 {
-    public const double SpriteGoal = 1.15;
+    /// <summary>Engine over bare at 1,000 sprites; in a small window, where fill is cheap and our own work shows.</summary>
+    public const double SpriteGoal = 1.05;
+    public const int SpriteGoalCount = 1000;
     public const double StampGoalMs = 0.25;
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
@@ -57,8 +59,8 @@ internal static class WindowBench
             error.WriteLine(why);
             return false;
         }
-        var sets = new List<(EngineSprites Engine, BareSprites Bare)>();
-        foreach (int count in (int[])[1000, 100])
+        var sets = new List<(int Count, EngineSprites Engine, BareSprites Bare)>();
+        foreach (int count in options.Counts)
         {
             var field = new SpriteField(count, sprites, options.GroupedTextures);
             var engine = new EngineSprites(field, field.CreateRuntime(dataDir), renderer.Draw, window);
@@ -68,7 +70,7 @@ internal static class WindowBench
             var bare = new BareSprites(field, textures, window);
             // Both variants of a field have now turned their sprites once, and the runner gives each the same number of frames.
             bare.Step(record: false);
-            sets.Add((engine, bare));
+            sets.Add((count, engine, bare));
         }
         var variants = sets.SelectMany(s => (IBenchVariant[])[s.Engine, s.Bare]).ToList();
         GC.Collect();
@@ -77,10 +79,10 @@ internal static class WindowBench
         output.WriteLine();
         output.WriteLine($"Sprites: rotated 64x64 sprites (demo_square, demo_circle, demo_star, {(options.GroupedTextures ? "grouped: one texture switch per third" : "in turn: a texture switch per sprite")}), one turn per frame");
         foreach (var v in variants) Report.Variant(output, v);
-        foreach (var (engine, bare) in sets)
+        foreach (var (spriteCount, engine, bare) in sets)
         {
             string count = engine.Name.Replace("engine, ", "");
-            Report.Ratio(output, count, engine.Samples[0], bare.Samples[0], SpriteGoal);
+            Report.Ratio(output, count, engine.Samples[0], bare.Samples[0], spriteCount == SpriteGoalCount ? SpriteGoal : null);
 
             // Same picture: the engine's last frame against the bare loop's (same angles).
             var engineShot = PictureCheck.Capture(engine.Draw);

@@ -13,9 +13,10 @@ internal sealed record WindowBenchOptions
     public bool Sprites { get; init; } = true;
     public bool Mask { get; init; } = true;
     public bool GroupedTextures { get; init; }
+    public IReadOnlyList<int> Counts { get; init; } = [1000, 100];
 
     public const string Usage = """
-        Usage: CaseCraft.Bench window [--frames N] [--block N] [--warmup N] [--window WxH] [--suite sprites|mask|all] [--textures cycled|grouped]
+        Usage: CaseCraft.Bench window [--frames N] [--block N] [--warmup N] [--window WxH] [--suite sprites|mask|all] [--textures cycled|grouped] [--counts N,N...]
 
           --frames N     measured frames (stamps) per variant (default 1200)
           --block N      frames per block; the variants take turns block by block (default 60)
@@ -24,6 +25,7 @@ internal sealed record WindowBenchOptions
           --suite NAME   sprites, mask or all (default all)
           --textures H   cycled: sprite i has texture i mod 3, a texture switch per sprite (default);
                          grouped: a third of the sprites per texture, three switches a frame
+          --counts LIST  sprite counts of the sprites suite, comma-separated (default 1000,100)
         """;
 
     public static WindowBenchOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -52,6 +54,14 @@ internal sealed record WindowBenchOptions
                     if (value is "cycled" or "grouped") o = o with { GroupedTextures = value == "grouped" };
                     else error = $"Option --textures needs cycled or grouped (got '{value}')";
                     break;
+                case "--counts":
+                {
+                    var counts = new List<int>();
+                    foreach (string part in value.Split(','))
+                        if (error == null) counts.Add(Count(name, part.Trim(), 1, ref error));
+                    o = o with { Counts = counts };
+                    break;
+                }
                 default:
                     error = $"Unknown option '{name}'";
                     break;
