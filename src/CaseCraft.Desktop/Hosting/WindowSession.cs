@@ -64,7 +64,7 @@ internal sealed class WindowSession : IDisposable
         });
         var fontFile = Task.Run(() => FontLocator.Find());
         var (width, height) = WindowPlacement.OpeningSize(options);
-        var window = GameWindow.TryOpen(width, height, out error);
+        var window = GameWindow.TryOpen(width, height, out error, displayChecked: true);
         // The pointer is read from the moment the window can be seen: a click then is not lost.
         var pointer = window == null ? null : new PointerReader();
         var (runtime, loaded) = starting.GetAwaiter().GetResult();

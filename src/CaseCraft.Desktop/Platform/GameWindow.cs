@@ -8,9 +8,10 @@ internal sealed class GameWindow : IDisposable
     private GameWindow() { }
 
     /// <summary>Opens the window; null with a reason when there is no display or raylib fails.</summary>
-    public static GameWindow? TryOpen(int width, int height, out string? error)
+    /// <param name="displayChecked">The caller has just asked <see cref="DisplayCheck.WhyNoDisplay"/> itself.</param>
+    public static GameWindow? TryOpen(int width, int height, out string? error, bool displayChecked = false)
     {
-        error = DisplayCheck.WhyNoDisplay();
+        error = displayChecked ? null : DisplayCheck.WhyNoDisplay();
         if (error != null) return null;
         NativeLogging.Install();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
