@@ -25,7 +25,7 @@ public sealed class DiyModePlayer : IDisposable
     public const float RubReach = 260f;
 
     /// <summary>The scene the Next button leaves for: the mode picker.</summary>
-    public const string NextScene = LevelSelectionScene.SceneName;
+    public const string NextScene = SceneFiles.Picker.LevelSelectionScene.SceneName;
 
     public DiyModePlayer(string? savedGame = null, Action<TestAdNetwork>? network = null, string scene = Scene)
     {

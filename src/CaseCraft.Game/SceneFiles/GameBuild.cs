@@ -22,7 +22,7 @@ public static class GameBuild
         new MainMenuScene(),
         new Styles.ModeSelectionScene(),
         new Levels.PlayerSelectionScene(),
-        new LevelSelectionScene(),
+        new Picker.LevelSelectionScene(),
         new Levels.GamePlayScene(),
         new Styles.FashionStyleScene(),
         new Styles.IndianStyleScene(),

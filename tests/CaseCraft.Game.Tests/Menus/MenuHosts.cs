@@ -13,7 +13,7 @@ internal static class MenuHosts
     public const string Consent = ConsentScene.SceneName;
     public const string Splash = SplashScene.SceneName;
     public const string MainMenu = MainMenuScene.SceneName;
-    public const string Picker = LevelSelectionScene.SceneName;
+    public const string Picker = Game.SceneFiles.Picker.LevelSelectionScene.SceneName;
 
     /// <summary>A host of the real build started at a scene, its first frame run.</summary>
     public static GameHost StartedAt(string scene, string? dataDirectory = null)

@@ -7,7 +7,7 @@ using CaseCraft.Game.SceneFiles.Diy.Paint;
 using CaseCraft.Game.SceneFiles.Kit;
 using CaseCraft.Game.State;
 
-namespace CaseCraft.Game.SceneFiles;
+namespace CaseCraft.Game.SceneFiles.Picker;
 
 /// <summary>
 /// The picker's five mode cards, two to a row and the fifth centred below. Each card shows the

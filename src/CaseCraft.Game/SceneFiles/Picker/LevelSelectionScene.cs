@@ -7,7 +7,7 @@ using CaseCraft.Game.Menus;
 using CaseCraft.Game.SceneFiles.Kit;
 using CaseCraft.Game.State;
 
-namespace CaseCraft.Game.SceneFiles;
+namespace CaseCraft.Game.SceneFiles.Picker;
 
 /// <summary>
 /// The mode picker. "UiPanel" holds the five mode cards "Mode_0" … "Mode_4" (the position each
