@@ -39,10 +39,17 @@ public class WindowHabitsTests(XvfbDisplay display)
         Assert.Equal(600, Stored(data, "WindowWidth"));
         Assert.Equal(900, Stored(data, "WindowHeight"));
 
+        // Somewhere else than where a new window opens (centred): the next run must go back there.
+        var prefs = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(data["prefs.json"]))!;
+        prefs["ints"]!["WindowX"] = 200;
+        prefs["ints"]!["WindowY"] = 120;
+        File.WriteAllText(data["prefs.json"], prefs.ToJsonString());
+
         r = DesktopProcess.Run(DesktopProcess.GameDll, shown, "--scene", "Demo", "--frames", "5", "--screenshot", data["again.png"], "--data-dir", data.Path);
         Assert.True(r.ExitCode == 0, r.ToString());
         var again = Png.Load(data["again.png"]);
         Assert.Equal((600, 900), (again.Width, again.Height));
+        Assert.Equal((200, 120), (Stored(data, "WindowX"), Stored(data, "WindowY")));
 
         r = DesktopProcess.Run(DesktopProcess.GameDll, shown, "--scene", "Demo", "--window", "500x800", "--frames", "5", "--screenshot", data["named.png"], "--data-dir", data.Path);
         Assert.True(r.ExitCode == 0, r.ToString());

@@ -76,6 +76,7 @@ internal sealed class WindowSession : IDisposable
             error = $"The start scene '{options.Scene}' could not be loaded";
             return null;
         }
+        WindowPlacement.RestorePlace(runtime.Prefs, window);
         return session;
     }
 
