@@ -17,6 +17,8 @@ public sealed class GermRushPlayer : IDisposable
 
     /// <param name="savedGame">The save file to start with, if any.</param>
     /// <param name="level">The level to play, counted from 0.</param>
+    /// <param name="character">The character to play with, counted from 0.</param>
+    /// <param name="texture">The character's colour: 0 its own, 1 the other.</param>
     public GermRushPlayer(string? savedGame = null, int level = 0, int character = 0, int texture = 0)
     {
         Host = new GameHost(GameBuild.Scenes);

@@ -28,6 +28,10 @@ public static class SharedCollections
     /// A challenge character: its name, its mascot sprite (the "_alt" twin is its second colour),
     /// how it opens, and its three stats (0–100) that change how it plays.
     /// </summary>
+    /// <param name="Name">Shown on the player selection.</param>
+    /// <param name="Mascot">Its sprite; the sprite named with "_alt" after it is its second colour.</param>
+    /// <param name="Kind">How it opens while locked.</param>
+    /// <param name="Price">Its price in coins when <paramref name="Kind"/> is <see cref="Unlock.Coins"/>.</param>
     /// <param name="Speed">How quickly it is ready for its next swat.</param>
     /// <param name="Combo">How long a chain of squashes stays alive.</param>
     /// <param name="Reach">How far from the tap a swat squashes germs.</param>

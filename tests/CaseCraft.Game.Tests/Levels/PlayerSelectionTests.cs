@@ -180,11 +180,20 @@ public class PlayerSelectionTests
         host.Click($"Thumb_{Robot}");
         host.Click("ColourBtn");
 
+        var ui = Selection(host).uIElements;
         host.Click("nextBtn");
         Assert.True(host.IsActive("loadingPanel"));
         var game = GameManager.Instance;
         Assert.Equal((1, Robot, 1, 1), (game.SessionStatus, game.selectedPlayer, game.selectedTexture, game.selectedLevel));
-        host.RunUntilScene(ChallengeHosts.GamePlay, 1f);
+        // Whole percent while the load rises, then a full bar at "100%" (read once more in the frame that swaps the scenes).
+        var shown = new List<(string, float)>();
+        host.RunUntil(() =>
+        {
+            shown.Add((ui.loadProgressText!.text, ui.loadingFillBar!.fillAmount));
+            return host.ActiveScene == ChallengeHosts.GamePlay;
+        }, 1f, "the level scene");
+        Assert.Contains(shown, s => s.Item1.EndsWith('%') && s.Item1 != "100%" && int.Parse(s.Item1.TrimEnd('%')) > 0);
+        Assert.Equal(("100%", 1f), shown[^1]);
         host.Step();
 
         var controller = host.Get<Kiv_GameController>("GameController");

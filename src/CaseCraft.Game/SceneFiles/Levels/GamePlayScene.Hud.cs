@@ -37,7 +37,7 @@ public sealed partial class GamePlayScene
 
         var kills = Badge(hud, "KillsBadge", new Vector2(-230, 385), new Vector2(200, 64));
         Ui.Picture(kills, "KillsIcon", ChallengeArt.GermIcon, new Vector2(-66, 0), new Vector2(54, 54));
-        ui.totalKills = NoWrap(Ui.Text(kills, "KillsText", "0 / 0", new Vector2(22, 0), new Vector2(130, 46), 30));
+        ui.totalKills = NoWrap(Ui.Text(kills, "KillsText", "0", new Vector2(22, 0), new Vector2(130, 46), 30));
 
         var combo = Ui.Text(hud, "ComboText", string.Empty, new Vector2(150, 385), new Vector2(340, 60), 40, Color.FromHex("#E2678F"));
         return new HudParts(ui.totalKills, combo);
