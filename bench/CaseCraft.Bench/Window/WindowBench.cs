@@ -122,6 +122,24 @@ internal static class WindowBench
             output.WriteLine($"  check: {v.Name}: CPU mask same as the engine's: {(same ? "yes" : "NO")}, GPU copy equals CPU mask: {(uploaded ? "yes" : "NO")}");
             ok &= same && uploaded;
         }
-        return ok;
+        return ok && RunPaintFrame(options, window, renderer, output);
+    }
+
+    private static bool RunPaintFrame(WindowBenchOptions options, GameWindow window, DrawListRenderer renderer, TextWriter output)
+    {
+        using var stamp = new Paint.PaintingStamp();
+        var variant = new PaintFrameMaskUpload(stamp, renderer.Textures, window);
+        GC.Collect();
+        BlockRunner.Run([variant], options.Frames, options.Block, options.Warmup);
+
+        var (w, h) = stamp.StampPixels;
+        output.WriteLine();
+        output.WriteLine(Report.F($"Mask: a painting frame, {Paint.PaintingStamp.StampsPerFrame} stamps of {stamp.Brush.width}x{stamp.Brush.height}-of-1600x1200 ({w}x{h} pixels) along a fast stroke into a 720x1280 mask, and the upload of the rows they changed"));
+        Report.Variant(output, variant);
+        double median = variant.Samples[0].Median;
+        output.WriteLine(Report.F($"  painting frame stamp + upload: median {median:0.000} ms; goal <= {StampGoalMs:0.00} ms: {(median <= StampGoalMs ? "within" : "OVER")}"));
+        bool uploaded = GpuCopy.Matches(variant.Gpu, variant.Pixels);
+        output.WriteLine($"  check: GPU copy equals CPU mask: {(uploaded ? "yes" : "NO")}");
+        return uploaded;
     }
 }

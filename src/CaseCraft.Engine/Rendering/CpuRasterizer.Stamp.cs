@@ -6,7 +6,7 @@ namespace CaseCraft.Engine.Rendering;
 
 // Eraser stamps are most of what the rubbing mask costs: a soft round brush, a few of them a
 // frame. Only the brush's circle is visited, its opaque core is filled, and its soft rim is
-// blended four pixels at a time.
+// blended eight (or four) pixels at a time.
 public static partial class CpuRasterizer
 {
     /// <summary>
@@ -50,18 +50,30 @@ public static partial class CpuRasterizer
     private static void Over(Span<uint> row, ReadOnlySpan<uint> texels, ReadOnlySpan<int> columns, int from, int to)
     {
         int x = from;
+        // Every column is a valid texel index (clamped when worked out), and no vector reaches past to <= row.Length.
+        ref uint texel0 = ref MemoryMarshal.GetReference(texels);
+        ref int column0 = ref MemoryMarshal.GetReference(columns);
+        ref uint pixel0 = ref MemoryMarshal.GetReference(row);
+        if (Vector256.IsHardwareAccelerated)
+        {
+            for (; x + 8 <= to; x += 8)
+            {
+                var src = Vector256.Create(
+                    Vector128.Create(Texel(ref texel0, ref column0, x), Texel(ref texel0, ref column0, x + 1), Texel(ref texel0, ref column0, x + 2), Texel(ref texel0, ref column0, x + 3)),
+                    Vector128.Create(Texel(ref texel0, ref column0, x + 4), Texel(ref texel0, ref column0, x + 5), Texel(ref texel0, ref column0, x + 6), Texel(ref texel0, ref column0, x + 7)));
+                var dst = Vector256.LoadUnsafe(ref pixel0, (nuint)x);
+                var (even, odd) = Halves(dst, src);
+                (even.AsUInt32() | Vector256.ShiftLeft(odd.AsUInt32(), 8)).StoreUnsafe(ref pixel0, (nuint)x);
+            }
+        }
         if (Vector128.IsHardwareAccelerated)
         {
-            // Every column is a valid texel index (clamped when worked out) and x + 3 < to <= row.Length.
-            ref uint texel0 = ref MemoryMarshal.GetReference(texels);
-            ref int column0 = ref MemoryMarshal.GetReference(columns);
-            ref uint pixel0 = ref MemoryMarshal.GetReference(row);
             for (; x + 4 <= to; x += 4)
             {
-                var src = Vector128.Create(
-                    Unsafe.Add(ref texel0, Unsafe.Add(ref column0, x)), Unsafe.Add(ref texel0, Unsafe.Add(ref column0, x + 1)),
-                    Unsafe.Add(ref texel0, Unsafe.Add(ref column0, x + 2)), Unsafe.Add(ref texel0, Unsafe.Add(ref column0, x + 3)));
-                OverFour(Vector128.LoadUnsafe(ref pixel0, (nuint)x), src).StoreUnsafe(ref pixel0, (nuint)x);
+                var src = Vector128.Create(Texel(ref texel0, ref column0, x), Texel(ref texel0, ref column0, x + 1), Texel(ref texel0, ref column0, x + 2), Texel(ref texel0, ref column0, x + 3));
+                var dst = Vector128.LoadUnsafe(ref pixel0, (nuint)x);
+                var (even, odd) = Halves(dst, src);
+                (even.AsUInt32() | Vector128.ShiftLeft(odd.AsUInt32(), 8)).StoreUnsafe(ref pixel0, (nuint)x);
             }
         }
         for (; x < to; x++)
@@ -86,27 +98,52 @@ public static partial class CpuRasterizer
         return lo;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static uint Texel(ref uint texel0, ref int column0, int x) => Unsafe.Add(ref texel0, Unsafe.Add(ref column0, x));
+
     /// <summary>
-    /// <see cref="AlphaOver"/> on four pixels at once, without branches: the same rounding gives
-    /// the source where it is opaque and the target where the source is clear, and the alpha
-    /// channel, sa + da·(255 − sa)/255, is the colour formula with the source's alpha taken as 255.
+    /// <see cref="AlphaOver"/> on eight pixels at once, without branches: the same rounding
+    /// gives the source where it is opaque and the target where the source is clear, and the
+    /// alpha channel, sa + da·(255 − sa)/255, is the colour formula with the source's alpha taken
+    /// as 255. Red and blue come back in the even 16-bit halves, green and alpha in the odd ones.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector128<uint> OverFour(Vector128<uint> dst, Vector128<uint> src)
+    private static (Vector256<ushort> Even, Vector256<ushort> Odd) Halves(Vector256<uint> dst, Vector256<uint> src)
     {
-        var a = Vector128.ShiftRightLogical(src, 24);
-        var alpha = (a | Vector128.ShiftLeft(a, 8) | Vector128.ShiftLeft(a, 16) | Vector128.ShiftLeft(a, 24)).AsByte();
-        var (sLo, sHi) = Vector128.Widen((src | Vector128.Create(0xFF000000u)).AsByte());
-        var (aLo, aHi) = Vector128.Widen(alpha);
-        var (dLo, dHi) = Vector128.Widen(dst.AsByte());
-        var (iLo, iHi) = Vector128.Widen(Vector128<byte>.AllBitsSet - alpha);
-        var lo = DivideBy255(sLo * aLo + dLo * iLo + Vector128.Create((ushort)127));
-        var hi = DivideBy255(sHi * aHi + dHi * iHi + Vector128.Create((ushort)127));
-        return Vector128.Narrow(lo, hi).AsUInt32();
+        var low = Vector256.Create(0x00FF00FFu);
+        var a = Vector256.ShiftRightLogical(src, 24);
+        var alpha = (a | Vector256.ShiftLeft(a, 16)).AsUInt16();
+        var inverse = low.AsUInt16() - alpha;
+        var opaque = src | Vector256.Create(0xFF000000u);
+        return (Blend((opaque & low).AsUInt16(), (dst & low).AsUInt16(), alpha, inverse),
+            Blend((Vector256.ShiftRightLogical(opaque, 8) & low).AsUInt16(), (Vector256.ShiftRightLogical(dst, 8) & low).AsUInt16(), alpha, inverse));
     }
 
-    /// <summary>v / 255 rounded down, exact for every v up to 255 · 255 + 127.</summary>
+    /// <summary>(s·a + d·(255 − a) + 127) / 255 rounded down, in 16-bit lanes; every sum fits them (at most 255 · 255 + 127).</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector128<ushort> DivideBy255(Vector128<ushort> v) =>
-        Vector128.ShiftRightLogical(v + Vector128<ushort>.One + Vector128.ShiftRightLogical(v, 8), 8);
+    private static Vector256<ushort> Blend(Vector256<ushort> s, Vector256<ushort> d, Vector256<ushort> a, Vector256<ushort> inverse)
+    {
+        var v = s * a + d * inverse + Vector256.Create((ushort)127);
+        return Vector256.ShiftRightLogical(v + Vector256<ushort>.One + Vector256.ShiftRightLogical(v, 8), 8);
+    }
+
+    /// <summary>The same as the eight-pixel <see cref="Halves(Vector256{uint}, Vector256{uint})"/>, on four pixels where 256-bit vectors are not at hand.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static (Vector128<ushort> Even, Vector128<ushort> Odd) Halves(Vector128<uint> dst, Vector128<uint> src)
+    {
+        var low = Vector128.Create(0x00FF00FFu);
+        var a = Vector128.ShiftRightLogical(src, 24);
+        var alpha = (a | Vector128.ShiftLeft(a, 16)).AsUInt16();
+        var inverse = low.AsUInt16() - alpha;
+        var opaque = src | Vector128.Create(0xFF000000u);
+        return (Blend((opaque & low).AsUInt16(), (dst & low).AsUInt16(), alpha, inverse),
+            Blend((Vector128.ShiftRightLogical(opaque, 8) & low).AsUInt16(), (Vector128.ShiftRightLogical(dst, 8) & low).AsUInt16(), alpha, inverse));
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector128<ushort> Blend(Vector128<ushort> s, Vector128<ushort> d, Vector128<ushort> a, Vector128<ushort> inverse)
+    {
+        var v = s * a + d * inverse + Vector128.Create((ushort)127);
+        return Vector128.ShiftRightLogical(v + Vector128<ushort>.One + Vector128.ShiftRightLogical(v, 8), 8);
+    }
 }
