@@ -36,6 +36,8 @@ public class GameControllerPlayTests
         int stars = EndPanelRewards.Stars(secondsLeft, design.Seconds);
         Assert.Equal(stars, player.Host.Get<CardRank>("levelCompletePanelCard").cardRank);
         player.Host.RunSeconds(1.5f);
+        // A settled level's countdown stands still: no ticks on the win panel.
+        Assert.Equal(secondsLeft, controller.SecondsLeft);
         int total = 700 + earned + stars * EndPanelRewards.StarBonus;
         Assert.Equal(total, SaveData.Instance.Coins);
         Assert.Equal(total.ToString(), player.Host.TextOf("levelCompletePanelTotalText"));
