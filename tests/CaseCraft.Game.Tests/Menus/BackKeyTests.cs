@@ -83,4 +83,37 @@ public class BackKeyTests
         host.PressKey(KeyCode.Escape);
         Assert.True(host.IsActive("ExitDialogue"));
     }
+
+    [Fact]
+    public void OnTheStyleSelectionBackClosesTheOpenPanelThenReturnsToTheMenu()
+    {
+        using var host = MenuHosts.StartedAt("ModeSelection");
+        host.Runtime.Ads.FillMode = FillMode.Never;
+        host.RunSeconds(3f);
+        host.Click("ModeItem_2");
+        Assert.True(host.IsActive("noVideoPanel"));
+
+        host.PressKey(KeyCode.Escape);
+        Assert.False(host.IsActive("noVideoPanel"));
+        Assert.Equal("ModeSelection", host.ActiveScene);
+
+        host.PressKey(KeyCode.Escape);
+        host.RunUntilScene(MenuHosts.MainMenu, 0.5f);
+    }
+
+    [Theory]
+    [InlineData("DiyMode1")]
+    [InlineData("DiyMobileMode2")]
+    public void InADecoratingSceneBackOnlyClosesTheOpenPanel(string scene)
+    {
+        using var host = MenuHosts.StartedAt(scene);
+        host.Get("MoreGames").SetActive(true);
+
+        host.PressKey(KeyCode.Escape);
+        Assert.False(host.IsActive("MoreGames"));
+        host.PressKey(KeyCode.Escape);
+        host.RunSeconds(0.5f);
+        Assert.Equal(scene, host.ActiveScene);
+        Assert.False(host.IsActive("loadingPanel"));
+    }
 }

@@ -64,6 +64,7 @@ public static partial class DiyModeSceneBuilder
         var loading = DiyPanelsBuilder.LoadingPanel(overlays);
         ui.loadingPanel = loading.Panel;
         ui.fillBar = loading.FillBar;
+        DiyPanelsBuilder.BackKeyClosesPanels(controller.gameObject, loading.Panel);
     }
 
     private static Sprite[] Designs(DiyTheme theme) =>

@@ -5,6 +5,8 @@ using CaseCraft.Engine.Rendering;
 using CaseCraft.Engine.UI;
 using CaseCraft.Game.Diy;
 
+using CaseCraft.Game.Menus;
+
 namespace CaseCraft.Game.SceneFiles.Diy;
 
 /// <summary>The closing panel with its "Next" and "SaveToGallery" buttons, and what it hands the scene.</summary>
@@ -83,6 +85,13 @@ public static class DiyPanelsBuilder
         dim.gameObject.SetActive(false);
         return dim.gameObject;
     }
+
+    /// <summary>
+    /// The back key of a decorating scene: it closes the open panel (More Games, say) and does
+    /// nothing else, so a stray key never throws a half-made case away. Quiet while leaving.
+    /// </summary>
+    public static void BackKeyClosesPanels(GameObject controller, GameObject loadingPanel) =>
+        controller.AddComponent<BackKey>().busyPanel = loadingPanel;
 
     /// <summary>"loadingPanel": the loading screen shown when leaving, with its bar ("loadingPanelBar", image "Fill"). Inactive.</summary>
     public static LoadingPanelBuilder.Parts LoadingPanel(Transform canvas)

@@ -15,7 +15,8 @@ namespace CaseCraft.Game.SceneFiles.Styles;
 /// The style selection: entries "ModeItem_0" … "ModeItem_2" (picture "ItemIcon", badges
 /// "VideoBadge" and "CoinBadge" with its price "CoinPrice"), the coins total "CoinsText", the
 /// coins offer "GetCoins", "noVideoPanel" and "notEnoughPanel" (closed by "NoVideoClose" and
-/// "NotEnoughClose"), "Back" to the main menu and the loading panel "loadingPanel".
+/// "NotEnoughClose"), "Back" to the main menu (the back key too, once no panel is open) and the
+/// loading panel "loadingPanel".
 /// </summary>
 public sealed class ModeSelectionScene : SceneDefinition
 {
@@ -50,7 +51,7 @@ public sealed class ModeSelectionScene : SceneDefinition
         Ui.Picture(getCoins.transform, "GetCoinsVideo", SpriteNames.IconVideo, new Vector2(-100, 0), new Vector2(52, 52));
         videos.getCoinsBtn = getCoins;
         Ui.Button(panel, "Back", SpriteNames.ButtonBlue, new Vector2(150, -490), new Vector2(270, 100), "Back", 38)
-            .onClick.AddListener(() => SceneManager.LoadScene(nameof(Scenes.MyMainMenu)));
+            .onClick.AddListener(BackToMenu);
 
         ui.noVideoPanel = Ui.Notice(canvas, "noVideoPanel", "NoVideoClose", "No video right now", "Please try again in a little while.");
         videos.noVideoPanel = ui.noVideoPanel;
@@ -59,7 +60,13 @@ public sealed class ModeSelectionScene : SceneDefinition
         var loading = LoadingPanelBuilder.Build(canvas, "loadingPanel");
         ui.loadingPanel = loading.Panel;
         ui.fillBar = loading.FillBar;
+
+        var back = controller.AddComponent<BackKey>();
+        back.busyPanel = loading.Panel;
+        back.onBack.AddListener(BackToMenu);
     }
+
+    private static void BackToMenu() => SceneManager.LoadScene(nameof(Scenes.MyMainMenu));
 
     private static ItemValues Entry(Transform panel, int position, SharedCollections.Collection style)
     {

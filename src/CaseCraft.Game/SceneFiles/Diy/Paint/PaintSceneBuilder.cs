@@ -71,6 +71,7 @@ public static partial class PaintSceneBuilder
         var loading = DiyPanelsBuilder.LoadingPanel(overlays);
         ui.loadingPanel = loading.Panel;
         ui.fillBar = loading.FillBar;
+        DiyPanelsBuilder.BackKeyClosesPanels(controller.gameObject, loading.Panel);
     }
 
     private static Sprite[] Sprites(int count, Func<int, string> name) =>
