@@ -13,8 +13,12 @@ public static class SharedCollections
     public enum Unlock { Open, Coins, Video }
 
     /// <param name="Title">The style's name on the style selection.</param>
+    /// <param name="Tagline">The line under the name.</param>
     /// <param name="Mascot">The sprite of the style's mascot, the challenge character of the same entry.</param>
     /// <param name="Picture">The sprite of the style's entry.</param>
+    /// <param name="Scene">The scene the style plays in.</param>
+    /// <param name="Kind">How it opens while locked, on both screens.</param>
+    /// <param name="Price">Its price in coins when <paramref name="Kind"/> is <see cref="Unlock.Coins"/>.</param>
     public sealed record Collection(string Title, string Tagline, string Mascot, string Picture, Scenes Scene, Unlock Kind, int Price);
 
     public static readonly IReadOnlyList<Collection> Styles =
