@@ -141,4 +141,14 @@ public class CommandLineTests
         foreach (var option in new[] { "--scene", "--data-dir", "--content", "--window", "--frames", "--screenshot", "--stats", "--script", "--headless", "--help" })
             Assert.Contains(option, CommandLine.HelpText);
     }
+
+    [Fact]
+    public void HelpTextKeysLineUp()
+    {
+        var lines = CommandLine.HelpText.Split('\n').Select(l => l.TrimEnd('\r'))
+            .SkipWhile(l => !l.StartsWith("Keys in the window")).Skip(1).TakeWhile(l => l.Length > 0).ToList();
+        Assert.Contains(lines, l => l.Contains("Alt+Enter"));
+        var columns = lines.Select(l => System.Text.RegularExpressions.Regex.Match(l, @"^  \S+ +").Length).Distinct().ToList();
+        Assert.Single(columns);
+    }
 }
