@@ -59,8 +59,8 @@ public static class DiyPanelsBuilder
         var title = Ui.Text(card.transform, "FinalTitle", heading, new Vector2(0, 206), new Vector2(360, 60), 40, Color.white);
         title.wrap = false;
         Ui.Text(card.transform, "FinalMessage", "Your case is ready\nto show off!", new Vector2(0, 70), new Vector2(470, 110), 38);
-        var next = Ui.MakeButton(Ui.Image(card.transform, "Next", DiyContent.ButtonNext, new Vector2(148, -110), new Vector2(270, 99)));
-        var save = DiyGalleryButton.Build(card.transform, new Vector2(-148, -110), new Vector2(270, 99), pictured, pictureMargin);
+        var next = Ui.MakeButton(Ui.Image(card.transform, "Next", DiyContent.ButtonNext, new Vector2(128, -110), new Vector2(236, 87)));
+        var save = DiyGalleryButton.Build(card.transform, new Vector2(-128, -110), new Vector2(236, 87), pictured, pictureMargin);
         // Above the panel, which takes every press while shown.
         var moreGames = MoreGamesPanelBuilder.Build(canvas, () => Application.OpenURL(GameSettings.Instance.DeveloperPageUrl));
         Ui.IconButton(card.transform, "MoreGamesButton", SpriteNames.IconMore, new Vector2(0, -222), 90).onClick.AddListener(moreGames.Open);
