@@ -47,6 +47,13 @@ public sealed class PaintModePlayer : IDisposable
 
     public bool IsShown(string name) => Host.Get(name).activeInHierarchy;
 
+    /// <summary>Steps until the object (which exists already) is shown; it is looked up once, not by name each frame.</summary>
+    private void RunUntilShown(string name, float timeoutSeconds, string what)
+    {
+        var target = Host.Get(name);
+        Host.RunUntil(() => target.activeInHierarchy, timeoutSeconds, what);
+    }
+
     /// <summary>Where an object is on the screen (reference pixels).</summary>
     public Vector2 At(GameObject go) => Host.Pointer.CentreOf(go);
 
@@ -103,7 +110,7 @@ public sealed class PaintModePlayer : IDisposable
     /// <summary>From the colour step to the sticker step: waits for the start button and presses it.</summary>
     public void ToStickers()
     {
-        Host.RunUntil(() => IsShown("IntialStartbtn"), 4f, "the start button");
+        RunUntilShown("IntialStartbtn", 4f, "the start button");
         Host.Click("IntialStartbtn");
         Host.RunSeconds(0.5f); // the sticker table slides in
     }
@@ -164,7 +171,7 @@ public sealed class PaintModePlayer : IDisposable
     public void Finish()
     {
         Host.Click("FinalButton");
-        Host.RunUntil(() => IsShown("FinalPanel"), 7f, "the final panel");
+        RunUntilShown("FinalPanel", 7f, "the final panel");
     }
 
     /// <summary>
