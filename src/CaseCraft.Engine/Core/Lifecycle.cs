@@ -7,6 +7,13 @@ namespace CaseCraft.Engine.Core;
 /// </summary>
 internal sealed class Lifecycle
 {
+    /// <summary>
+    /// Raised for an object that has just gone inactive in the hierarchy, after its behaviours'
+    /// <c>OnDisable</c> and its routines stopped: what a subsystem owns on the object (its tweens)
+    /// stops here too.
+    /// </summary>
+    internal event Action<GameObject>? Deactivated;
+
     private readonly Runtime _rt;
     private readonly List<GameObject> _createdWhileSuspended = new();
     private List<Behaviour> _startQueue = new();
@@ -95,7 +102,7 @@ internal sealed class Lifecycle
                 else if (c is not Behaviour) c.OnActiveChanged(false);
             }
             _rt.Coroutines.StopAllOf(go);
-            _rt.Tweens.StopAllOf(go);
+            Deactivated?.Invoke(go);
         }
         foreach (var child in go.transform.Children.ToArray())
             RefreshActive(child.gameObject);

@@ -12,7 +12,12 @@ internal sealed class TweenScheduler
     private readonly Runtime _runtime;
     private readonly List<Tween> _running = new();
 
-    public TweenScheduler(Runtime runtime) => _runtime = runtime;
+    public TweenScheduler(Runtime runtime)
+    {
+        _runtime = runtime;
+        // Tweens belong to their object: deactivating it (or destroying it) stops them.
+        runtime.Lifecycle.Deactivated += StopAllOf;
+    }
 
     public int Count => _running.Count;
 
