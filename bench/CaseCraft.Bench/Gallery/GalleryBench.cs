@@ -33,18 +33,10 @@ internal static class GalleryBench
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
         int saves = 20, pictures = 500;
-        for (int i = 0; i < args.Count; i++)
-        {
-            string? value = i + 1 < args.Count ? args[i + 1] : null;
-            if (args[i] == "--saves" && int.TryParse(value, out int s) && s > 0) { saves = s; i++; }
-            else if (args[i] == "--pictures" && int.TryParse(value, out int p) && p > 0) { pictures = p; i++; }
-            else
-            {
-                error.WriteLine($"Unknown or incomplete option '{args[i]}'");
-                error.WriteLine(Usage);
-                return 2;
-            }
-        }
+        if (!BenchCommand.TryParse(args, error, Usage,
+                ("--saves", BenchCommand.Positive(n => saves = n)),
+                ("--pictures", BenchCommand.Positive(n => pictures = n))))
+            return 2;
         using var player = new DiyModePlayer();
         string picture = Saves(player, saves, output);
         Opening(picture, pictures, output);
@@ -95,7 +87,7 @@ internal static class GalleryBench
         output.WriteLine($"saving a case picture ({saves} saves, {new FileInfo(last!).Length / 1024.0:0.0} KB each):");
         foreach (var s in new[] { plain, blocked, following, worker })
             output.WriteLine(Report.F($"  {s.Name,-36} median {s.Median:0.000} ms   max {s.Percentile(1):0.000} ms"));
-        output.WriteLine(Report.F($"  main thread blocked by a save: median {share:0.000} ms, worst {worst:0.000} ms; goal <= {SaveGoalMs:0} ms: {(worst <= SaveGoalMs ? "within" : "OVER")}"));
+        output.WriteLine(Report.F($"  main thread blocked by a save: median {share:0.000} ms, worst {worst:0.000} ms; goal <= {SaveGoalMs:0} ms: {BenchCommand.Verdict(worst <= SaveGoalMs)}"));
         return last!;
     }
 
@@ -129,7 +121,7 @@ internal static class GalleryBench
         long t2 = Stopwatch.GetTimestamp();
         double firstMs = (t1 - t0) * 1000.0 / Stopwatch.Frequency;
         output.WriteLine($"opening a gallery of {panel.Pictures.Count} pictures:");
-        output.WriteLine(Report.F($"  first frame (open + one frame): {firstMs:0.000} ms; goal <= {FirstFrameGoalMs:0} ms: {(firstMs <= FirstFrameGoalMs ? "within" : "OVER")}"));
+        output.WriteLine(Report.F($"  first frame (open + one frame): {firstMs:0.000} ms; goal <= {FirstFrameGoalMs:0} ms: {BenchCommand.Verdict(firstMs <= FirstFrameGoalMs)}"));
         output.WriteLine(Report.F($"  every thumbnail in view after {(t2 - t0) * 1000.0 / Stopwatch.Frequency:0.0} ms ({frames} frames); {fillIn.Name}: median {fillIn.Median:0.000} ms, max {fillIn.Percentile(1):0.000} ms"));
     }
 }

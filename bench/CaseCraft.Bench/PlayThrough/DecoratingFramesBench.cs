@@ -48,18 +48,15 @@ internal static class DecoratingFramesBench
     {
         int runs = 5;
         var scenes = new List<string>();
-        for (int i = 0; i < args.Count; i++)
-        {
-            string? value = i + 1 < args.Count ? args[i + 1] : null;
-            if (args[i] == "--runs" && int.TryParse(value, out int n) && n > 0) { runs = n; i++; }
-            else if (args[i] == "--scene" && value != null && Modes.Any(m => m.Scene == value)) { scenes.Add(value); i++; }
-            else
-            {
-                error.WriteLine($"Unknown or incomplete option '{args[i]}' (scenes: {string.Join(", ", Modes.Select(m => m.Scene))})");
-                error.WriteLine(Usage);
-                return 2;
-            }
-        }
+        if (!BenchCommand.TryParse(args, error, Usage, $" (scenes: {string.Join(", ", Modes.Select(m => m.Scene))})",
+                ("--runs", BenchCommand.Positive(n => runs = n)),
+                ("--scene", v =>
+                {
+                    if (!Modes.Any(m => m.Scene == v)) return false;
+                    scenes.Add(v);
+                    return true;
+                })))
+            return 2;
         var modes = scenes.Count == 0 ? Modes : Modes.Where(m => scenes.Contains(m.Scene)).ToArray();
         bool within = true;
         foreach (var mode in modes)

@@ -21,12 +21,7 @@ internal static class PaintPlayThroughBench
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
         int runs = 5;
-        if (args.Count == 2 && args[0] == "--runs" && int.TryParse(args[1], out int n) && n > 0) runs = n;
-        else if (args.Count > 0)
-        {
-            error.WriteLine(Usage);
-            return 2;
-        }
+        if (!BenchCommand.TryParse(args, error, Usage, ("--runs", BenchCommand.Positive(n => runs = n)))) return 2;
         PlayOnce(null, null);
         var every = new FrameStats("every frame", 4096 * runs);
         var painting = new FrameStats("a painting frame (pointer held over the case)", 4096 * runs);
@@ -49,14 +44,12 @@ internal static class PaintPlayThroughBench
             cpuSpeeds.Add(gameSeconds / cpuSeconds);
             output.WriteLine(Report.F($"run {run}: {gameSeconds:0.00} game s in {wallSeconds:0.000} wall s: {gameSeconds / wallSeconds:0}x; {cpuSeconds:0.000} CPU s: {gameSeconds / cpuSeconds:0}x (scene start {startSeconds * 1000:0.0} ms; {megabytes:0.0} MB allocated, {gen0} gen0 / {gen2} gen2 collections)"));
         }
-        speeds.Sort();
-        cpuSpeeds.Sort();
-        double median = speeds[speeds.Count / 2];
-        output.WriteLine(Report.F($"median game s per wall s: {median:0}x   goal >= {SpeedGoal:0}x: {(median >= SpeedGoal ? "within" : "OVER")}"));
+        double median = BenchCommand.Median(speeds);
+        output.WriteLine(Report.F($"median game s per wall s: {median:0}x   goal >= {SpeedGoal:0}x: {BenchCommand.Verdict(median >= SpeedGoal)}"));
         // On a loaded machine the wall clock also counts the time other processes had the core.
-        output.WriteLine(Report.F($"median game s per CPU s of the process: {cpuSpeeds[cpuSpeeds.Count / 2]:0}x"));
+        output.WriteLine(Report.F($"median game s per CPU s of the process: {BenchCommand.Median(cpuSpeeds):0}x"));
         output.WriteLine(Report.F($"{every.Name}: median {every.Median:0.000} ms   p99 {every.Percentile(0.99):0.000} ms   max {every.Percentile(1):0.000} ms   ({every.Count} frames)"));
-        output.WriteLine(Report.F($"{painting.Name}: median {painting.Median:0.000} ms   p99 {painting.Percentile(0.99):0.000} ms   max {painting.Percentile(1):0.000} ms   ({painting.Count} frames)   goal <= {FrameGoalMs:0} ms: {(painting.Median <= FrameGoalMs ? "within" : "OVER")}"));
+        output.WriteLine(Report.F($"{painting.Name}: median {painting.Median:0.000} ms   p99 {painting.Percentile(0.99):0.000} ms   max {painting.Percentile(1):0.000} ms   ({painting.Count} frames)   goal <= {FrameGoalMs:0} ms: {BenchCommand.Verdict(painting.Median <= FrameGoalMs)}"));
         return 0;
     }
 

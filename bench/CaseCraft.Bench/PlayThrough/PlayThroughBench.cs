@@ -31,17 +31,7 @@ internal static class PlayThroughBench
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
         int runs = 10;
-        for (int i = 0; i < args.Count; i++)
-        {
-            string? value = i + 1 < args.Count ? args[i + 1] : null;
-            if (args[i] == "--runs" && int.TryParse(value, out int n) && n > 0) { runs = n; i++; }
-            else
-            {
-                error.WriteLine($"Unknown or incomplete option '{args[i]}'");
-                error.WriteLine(Usage);
-                return 2;
-            }
-        }
+        if (!BenchCommand.TryParse(args, error, Usage, ("--runs", BenchCommand.Positive(n => runs = n)))) return 2;
 
         var all = new FrameStats("every frame", 4096 * runs);
         var held = new FrameStats("a tool or the copy held, its particles alive", 1024 * runs);
@@ -57,11 +47,11 @@ internal static class PlayThroughBench
             output.WriteLine(Report.F($"run {run}: {f.Line()}"));
         }
 
-        double withStart = Median(timed.Select(f => f.SpeedWithStart)), playOnly = Median(timed.Select(f => f.SpeedPlayOnly));
-        double gameSeconds = Median(timed.Select(f => f.GameSeconds)), frames = Median(timed.Select(f => (double)f.Frames));
-        double startMs = Median(timed.Select(f => f.StartWallSeconds)) * 1000, wall = Median(timed.Select(f => f.WallSeconds));
+        double withStart = BenchCommand.Median(timed.Select(f => f.SpeedWithStart)), playOnly = BenchCommand.Median(timed.Select(f => f.SpeedPlayOnly));
+        double gameSeconds = BenchCommand.Median(timed.Select(f => f.GameSeconds)), frames = BenchCommand.Median(timed.Select(f => (double)f.Frames));
+        double startMs = BenchCommand.Median(timed.Select(f => f.StartWallSeconds)) * 1000, wall = BenchCommand.Median(timed.Select(f => f.WallSeconds));
         output.WriteLine(Report.F($"median over {runs} runs: {gameSeconds:0.00} game s, {frames:0} frames, scene start {startMs:0.0} ms, wall {wall:0.000} s"));
-        output.WriteLine(Report.F($"  game s per wall s, with the scene start: {withStart:0}x   without it: {playOnly:0}x   goal >= {SpeedGoal:0}x: {(withStart >= SpeedGoal ? "within" : "OVER")}"));
+        output.WriteLine(Report.F($"  game s per wall s, with the scene start: {withStart:0}x   without it: {playOnly:0}x   goal >= {SpeedGoal:0}x: {BenchCommand.Verdict(withStart >= SpeedGoal)}"));
         Spread(output, "wall time", timed.Select(f => f.SpeedWithStart).ToArray());
         Spread(output, "main thread's CPU time", timed.Select(f => f.SpeedByCpu).ToArray());
         output.WriteLine($"our own CPU time per frame (update + draw-list build), all {runs} runs:");
@@ -72,18 +62,18 @@ internal static class PlayThroughBench
             error.WriteLine("No frame had a tool over the case with its particles alive and the cover grid shown");
             return 1;
         }
-        output.WriteLine(Report.F($"  busiest frame of the mode, over every frame: p99 {all.Percentile(0.99):0.000} ms, max {all.Percentile(1):0.000} ms; goal <= {FrameGoalMs:0} ms: p99 {(all.Percentile(0.99) <= FrameGoalMs ? "within" : "OVER")}, max {(all.Percentile(1) <= FrameGoalMs ? "within" : "OVER")}"));
+        output.WriteLine(Report.F($"  busiest frame of the mode, over every frame: p99 {all.Percentile(0.99):0.000} ms, max {all.Percentile(1):0.000} ms; goal <= {FrameGoalMs:0} ms: p99 {BenchCommand.Verdict(all.Percentile(0.99) <= FrameGoalMs)}, max {BenchCommand.Verdict(all.Percentile(1) <= FrameGoalMs)}"));
         output.WriteLine($"decoded images shared by the hosts: {GameHost.SharedImages.Count}");
         return 0;
     }
 
     private static void Spread(TextWriter output, string by, double[] speeds)
     {
-        double median = Median(speeds), low = speeds.Min() / median - 1, high = speeds.Max() / median - 1;
+        double median = BenchCommand.Median(speeds), low = speeds.Min() / median - 1, high = speeds.Max() / median - 1;
         double spread = (speeds.Max() - speeds.Min()) / 2 / median;
         var sorted = speeds.Order().ToArray();
         double q1 = sorted[(sorted.Length - 1) / 4], q3 = sorted[(3 * (sorted.Length - 1) + 3) / 4];
-        output.WriteLine(Report.F($"  by the {by}, with the start: median {median:0}x, runs {speeds.Min():0}x to {speeds.Max():0}x ({low:+0%;-0%} / {high:+0%;-0%} of the median, ±{spread:0%} half-range; middle half {q1:0}x to {q3:0}x, ±{(q3 - q1) / 2 / median:0%}); goal < ±{SpreadGoal:0%}: {(spread < SpreadGoal ? "within" : "OVER")}"));
+        output.WriteLine(Report.F($"  by the {by}, with the start: median {median:0}x, runs {speeds.Min():0}x to {speeds.Max():0}x ({low:+0%;-0%} / {high:+0%;-0%} of the median, ±{spread:0%} half-range; middle half {q1:0}x to {q3:0}x, ±{(q3 - q1) / 2 / median:0%}); goal < ±{SpreadGoal:0%}: {BenchCommand.Verdict(spread < SpreadGoal)}"));
     }
 
     private static void WarmUp(TextWriter output)
@@ -120,13 +110,6 @@ internal static class PlayThroughBench
     }
 
     private static double Seconds(long ticks) => ticks / (double)Stopwatch.Frequency;
-
-    private static double Median(IEnumerable<double> values)
-    {
-        var sorted = values.Order().ToArray();
-        int mid = sorted.Length / 2;
-        return sorted.Length % 2 == 1 ? sorted[mid] : (sorted[mid - 1] + sorted[mid]) / 2;
-    }
 
     private sealed record RunFigures(double GameSeconds, long Frames, double StartWallSeconds, double WallSeconds, double PlayGameSeconds, long PlayFrames, double CpuSeconds)
     {

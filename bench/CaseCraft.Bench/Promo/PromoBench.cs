@@ -34,17 +34,7 @@ internal static class PromoBench
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
         int runs = 20;
-        for (int i = 0; i < args.Count; i++)
-        {
-            string? value = i + 1 < args.Count ? args[i + 1] : null;
-            if (args[i] == "--runs" && int.TryParse(value, out int n) && n > 0) { runs = n; i++; }
-            else
-            {
-                error.WriteLine($"Unknown or incomplete option '{args[i]}'");
-                error.WriteLine(Usage);
-                return 2;
-            }
-        }
+        if (!BenchCommand.TryParse(args, error, Usage, ("--runs", BenchCommand.Positive(n => runs = n)))) return 2;
 
         string feedRoot = Path.Combine(ContentRoot.Locate(null)!, "promo");
         using (var server = PromoFeedServer.Start(feedRoot))
@@ -61,8 +51,8 @@ internal static class PromoBench
                 FirstFrameWithoutFeed(firstOff);
             }
             output.WriteLine(Report.F($"feed + 2 icons from {server.BaseAddress}, {runs} runs after a warm-up:"));
-            output.WriteLine(Report.F($"  time to icons shown: median {shown.Median:0.0} ms, p99 {shown.Percentile(0.99):0.0} ms   goal < {ShownGoalMs:0} ms: {Verdict(shown.Percentile(0.99) < ShownGoalMs)}"));
-            output.WriteLine(Report.F($"  our CPU per frame after the first, until the icons are in: median {frames.Median:0.000} ms, p99 {frames.Percentile(0.99):0.000} ms, max {frames.Percentile(1):0.000} ms ({frames.Count} frames)   goal <= {FrameGoalMs:0} ms: {Verdict(frames.Percentile(1) <= FrameGoalMs)}"));
+            output.WriteLine(Report.F($"  time to icons shown: median {shown.Median:0.0} ms, p99 {shown.Percentile(0.99):0.0} ms   goal < {ShownGoalMs:0} ms: {BenchCommand.Verdict(shown.Percentile(0.99) < ShownGoalMs)}"));
+            output.WriteLine(Report.F($"  our CPU per frame after the first, until the icons are in: median {frames.Median:0.000} ms, p99 {frames.Percentile(0.99):0.000} ms, max {frames.Percentile(1):0.000} ms ({frames.Count} frames)   goal <= {FrameGoalMs:0} ms: {BenchCommand.Verdict(frames.Percentile(1) <= FrameGoalMs)}"));
             output.WriteLine(Report.F($"  the menu's first frame (every Start of the scene, the feed request sent): median {first.Median:0.000} ms; with the feed off: {firstOff.Median:0.000} ms"));
         }
 
@@ -75,13 +65,11 @@ internal static class PromoBench
         Directory.Delete(content["Resources/CrossPromotion/Icons"], recursive: true);
         var startNoIcons = Time(runs, () => FirstPanelStart(content.Path));
         output.WriteLine("a 50-game developer list:");
-        output.WriteLine(Report.F($"  XML read alone: median {read.Median:0.000} ms   goal <= {ListGoalMs:0} ms: {Verdict(read.Median <= ListGoalMs)}"));
+        output.WriteLine(Report.F($"  XML read alone: median {read.Median:0.000} ms   goal <= {ListGoalMs:0} ms: {BenchCommand.Verdict(read.Median <= ListGoalMs)}"));
         output.WriteLine(Report.F($"  first panel start, list and 50 icons (192 x 192 PNG): median {start.Median:0.00} ms, p99 {start.Percentile(0.99):0.00} ms"));
-        output.WriteLine(Report.F($"  first panel start, list without icons: median {startNoIcons.Median:0.00} ms   goal <= {ListGoalMs:0} ms: {Verdict(startNoIcons.Median <= ListGoalMs)}"));
+        output.WriteLine(Report.F($"  first panel start, list without icons: median {startNoIcons.Median:0.00} ms   goal <= {ListGoalMs:0} ms: {BenchCommand.Verdict(startNoIcons.Median <= ListGoalMs)}"));
         return 0;
     }
-
-    private static string Verdict(bool within) => within ? "within" : "OVER";
 
     private static double FrameMs(GameHost host) => (host.Runtime.LastFrameUpdateSeconds + host.Runtime.LastFrameBuildSeconds) * 1000;
 

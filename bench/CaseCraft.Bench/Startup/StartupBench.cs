@@ -29,19 +29,11 @@ internal static class StartupBench
         int runs = 10;
         string? exe = null;
         var scenes = new List<string>();
-        for (int i = 0; i < args.Count; i++)
-        {
-            string? value = i + 1 < args.Count ? args[i + 1] : null;
-            if (args[i] == "--runs" && int.TryParse(value, out int n) && n > 0) { runs = n; i++; }
-            else if (args[i] == "--exe" && value != null) { exe = Path.GetFullPath(value); i++; }
-            else if (args[i] == "--scene" && value != null) { scenes.Add(value); i++; }
-            else
-            {
-                error.WriteLine($"Unknown or incomplete option '{args[i]}'");
-                error.WriteLine(Usage);
-                return 2;
-            }
-        }
+        if (!BenchCommand.TryParse(args, error, Usage,
+                ("--runs", BenchCommand.Positive(n => runs = n)),
+                ("--exe", BenchCommand.Text(v => exe = Path.GetFullPath(v))),
+                ("--scene", BenchCommand.Text(scenes.Add))))
+            return 2;
         if (scenes.Count == 0) scenes.AddRange(GoalsMs.Keys);
         exe ??= DefaultExecutable();
         if (exe == null || !File.Exists(exe))
@@ -65,7 +57,7 @@ internal static class StartupBench
         {
             string goal = "";
             if (!kind.EndsWith("headless", StringComparison.Ordinal) && GoalsMs.TryGetValue(kind[..kind.IndexOf(',')], out double g))
-                goal = Report.F($"   goal <= {g:0} ms: {(t.FirstFrame.Median <= g ? "within" : "OVER")}");
+                goal = Report.F($"   goal <= {g:0} ms: {BenchCommand.Verdict(t.FirstFrame.Median <= g)}");
             output.WriteLine(Report.F($"  {kind,-26} first frame shown {t.FirstFrame.Median,5:0} ms (min {t.FirstFrame.Percentile(0):0}, max {t.FirstFrame.Percentile(1):0})   exit {t.Exit.Median,5:0} ms{goal}"));
         }
         return 0;
