@@ -37,7 +37,7 @@ internal static class PaintStampBench
         }
         var (w, h) = stamp.StampPixels;
         output.WriteLine(Report.F($"painting frame: {PaintingStamp.StampsPerFrame} stamps of {stamp.Brush.width}x{stamp.Brush.height} of 1600x1200 ({w}x{h} pixels) into a {PaintingStamp.Width}x{PaintingStamp.Height} mask, {frames} frames"));
-        output.WriteLine(Report.F($"  brush texels: {Share(stamp.Brush, t => t == 0xFFFFFFFFu):0.0} % opaque white, {Share(stamp.Brush, t => t >> 24 is > 0 and < 255):0.0} % soft, {Share(stamp.Brush, t => t >> 24 == 0):0.0} % clear"));
+        output.WriteLine(Report.F($"  brush texels: {Share(stamp.Brush, t => t == 0xFFFFFFFFu):0.0} % opaque white, {Share(stamp.Brush, t => t >> 24 is > 0 and < 255):0.0} % soft, {Share(stamp.Brush, t => t >> 24 == 0):0.0} % clear; {Share(stamp.Brush, t => t >> 24 != 0 && (t & 0xFFFFFF) != 0xFFFFFF):0.0} % with some alpha but not white"));
         output.WriteLine(Report.F($"  stamps: median {times.Median:0.000} ms   p99 {times.Percentile(0.99):0.000} ms"));
         output.WriteLine(Report.F($"  rows left for the upload: median {rows.Median:0}   max {rows.Percentile(1):0}"));
         return 0;
