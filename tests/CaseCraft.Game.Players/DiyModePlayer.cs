@@ -4,10 +4,8 @@ using CaseCraft.Engine.Ads;
 using CaseCraft.Engine.Core;
 using CaseCraft.Game.Ads;
 using CaseCraft.Game.Diy;
-using CaseCraft.Game.SceneFiles;
 using CaseCraft.Game.SceneFiles.Kit;
 using CaseCraft.Game.SceneFiles.Diy;
-using CaseCraft.Game.State;
 
 namespace CaseCraft.Game.Players;
 
@@ -29,12 +27,7 @@ public sealed class DiyModePlayer : IDisposable
 
     public DiyModePlayer(string? savedGame = null, Action<TestAdNetwork>? network = null, string scene = Scene)
     {
-        Host = new GameHost(GameBuild.Scenes);
-        if (savedGame != null)
-        {
-            Directory.CreateDirectory(Host.DataDirectory);
-            File.WriteAllText(SaveFile, savedGame);
-        }
+        Host = PlayerHost.Create(savedGame);
         network?.Invoke(Host.Runtime.Ads);
         Host.Start(scene);
         Host.Step();
@@ -45,7 +38,7 @@ public sealed class DiyModePlayer : IDisposable
     public DIyPhoneMode1 Controller => Host.Get<DIyPhoneMode1>(DiyModeSceneBuilder.ControllerName);
     public DiyMobile_UI Ui => Controller.Ui_Element;
     public MyAdsManager? AdManager => MyAdsManager.instance;
-    public string SaveFile => Path.Combine(Host.DataDirectory, VidivOdir_SaveLoad.FileName);
+    public string SaveFile => PlayerHost.SaveFile(Host);
 
     /// <summary>The tool or design copy the player holds now, or null.</summary>
     public string? Holding { get; private set; }
@@ -136,14 +129,7 @@ public sealed class DiyModePlayer : IDisposable
     /// Presses Next on the final panel once the leaving interstitial has had time to load, and
     /// waits through the loading bar and that interstitial until the mode picker is up.
     /// </summary>
-    public void LeaveByNext()
-    {
-        Host.RunSeconds(0.5f);
-        Ads.FillPendingNow();
-        Host.Step();
-        Host.Click("Next");
-        Host.RunUntil(() => Host.ActiveScene == NextScene, 6f, $"the load of '{NextScene}'");
-    }
+    public void LeaveByNext() => PlayerHost.LeaveByNext(Host, NextScene);
 
     /// <summary>
     /// The whole mode as a player goes through it: every step's tool until its table goes, a free
@@ -159,12 +145,7 @@ public sealed class DiyModePlayer : IDisposable
         LeaveByNext();
     }
 
-    public List<bool> SavedLocks()
-    {
-        var saved = new SaveData();
-        Engine.Storage.PublicFieldJson.Populate(File.ReadAllText(SaveFile), saved, new LogSink(echoToStderr: false));
-        return saved.DiyMobileMode1.MobileCover;
-    }
+    public List<bool> SavedLocks() => PlayerHost.ReadSave(Host).DiyMobileMode1.MobileCover;
 
     private void Take(string tool)
     {

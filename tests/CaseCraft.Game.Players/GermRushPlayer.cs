@@ -1,6 +1,5 @@
 using CaseCraft.Engine.Core;
 using CaseCraft.Game.Levels;
-using CaseCraft.Game.SceneFiles;
 using CaseCraft.Game.State;
 using CaseCraft.Testing;
 
@@ -21,12 +20,7 @@ public sealed class GermRushPlayer : IDisposable
     /// <param name="texture">The character's colour: 0 its own, 1 the other.</param>
     public GermRushPlayer(string? savedGame = null, int level = 0, int character = 0, int texture = 0)
     {
-        Host = new GameHost(GameBuild.Scenes);
-        if (savedGame != null)
-        {
-            Directory.CreateDirectory(Host.DataDirectory);
-            File.WriteAllText(Path.Combine(Host.DataDirectory, VidivOdir_SaveLoad.FileName), savedGame);
-        }
+        Host = PlayerHost.Create(savedGame);
         Host.Runtime.Enter();
         var game = GameManager.Instance;
         game.selectedLevel = level;

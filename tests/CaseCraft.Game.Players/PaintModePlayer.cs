@@ -4,9 +4,7 @@ using CaseCraft.Engine.Core;
 using CaseCraft.Engine.Rendering;
 using CaseCraft.Game.Diy;
 using CaseCraft.Game.Diy.Paint;
-using CaseCraft.Game.SceneFiles;
 using CaseCraft.Game.SceneFiles.Diy.Paint;
-using CaseCraft.Game.State;
 using CaseCraft.Testing;
 
 namespace CaseCraft.Game.Players;
@@ -26,13 +24,8 @@ public sealed class PaintModePlayer : IDisposable
 
     public PaintModePlayer(string? savedGame = null, Action<TestAdNetwork>? network = null, string scene = Scene, Vector2? screen = null)
     {
-        Host = new GameHost(GameBuild.Scenes);
+        Host = PlayerHost.Create(savedGame);
         if (screen is { } size) Host.Runtime.Pointer.SetScreenSize(size);
-        if (savedGame != null)
-        {
-            Directory.CreateDirectory(Host.DataDirectory);
-            File.WriteAllText(SaveFile, savedGame);
-        }
         network?.Invoke(Host.Runtime.Ads);
         Host.Start(scene);
         Host.Step();
@@ -43,7 +36,7 @@ public sealed class PaintModePlayer : IDisposable
     public DIyPhoneMode2 Controller => Host.Get<DIyPhoneMode2>(PaintSceneBuilder.ControllerName);
     public DIyPhoneMode2_UI Ui => Controller.Ui_Element;
     public MaskCamera Mask => Controller.MaskCamerObj!;
-    public string SaveFile => Path.Combine(Host.DataDirectory, VidivOdir_SaveLoad.FileName);
+    public string SaveFile => PlayerHost.SaveFile(Host);
 
     public bool IsShown(string name) => Host.Get(name).activeInHierarchy;
 
@@ -178,14 +171,7 @@ public sealed class PaintModePlayer : IDisposable
     /// Presses Next on the final panel once the leaving interstitial has had time to load, and
     /// waits through the loading bar and that interstitial until the game asks for the next scene.
     /// </summary>
-    public void LeaveByNext()
-    {
-        Host.RunSeconds(0.5f);
-        Ads.FillPendingNow();
-        Host.Step();
-        Host.Click("Next");
-        Host.RunUntil(() => Host.ActiveScene == NextScene, 6f, $"the load of '{NextScene}'");
-    }
+    public void LeaveByNext() => PlayerHost.LeaveByNext(Host, NextScene);
 
     /// <summary>The whole mode: a free colour rubbed all over, two stickers (one moved and sized), a keychain, the celebration, Next.</summary>
     public void PlayThrough()
@@ -213,12 +199,7 @@ public sealed class PaintModePlayer : IDisposable
         return screen.GetPixel((int)at.X, (int)at.Y);
     }
 
-    public List<bool> SavedLocks()
-    {
-        var saved = new SaveData();
-        Engine.Storage.PublicFieldJson.Populate(File.ReadAllText(SaveFile), saved, new LogSink(echoToStderr: false));
-        return saved.DiyMobileMode2.MobileCover;
-    }
+    public List<bool> SavedLocks() => PlayerHost.ReadSave(Host).DiyMobileMode2.MobileCover;
 
     private static List<GameObject> Children(GameObject parent) =>
         Enumerable.Range(0, parent.transform.childCount).Select(i => parent.transform.GetChild(i).gameObject).ToList();
