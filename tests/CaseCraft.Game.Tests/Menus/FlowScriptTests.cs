@@ -1,4 +1,3 @@
-using CaseCraft.Engine.Ads;
 using CaseCraft.Game.SceneFiles;
 using CaseCraft.Testing;
 
@@ -10,17 +9,15 @@ public class FlowScriptTests
     /// <summary>The three scripts the smoke plays in a row: into the game, a whole decorating scene, back out.</summary>
     public static string[] FlowLines() =>
     [
-        .. File.ReadAllLines(SmokeScripts.Path("Menus", "flow-start.script")),
-        .. File.ReadAllLines(SmokeScripts.Path("SceneFiles", "diymode1.script")),
-        .. File.ReadAllLines(SmokeScripts.Path("Menus", "flow-end.script")),
+        .. SmokeScripts.Lines("Menus", "flow-start.script"),
+        .. SmokeScripts.Lines("SceneFiles", "diymode1.script"),
+        .. SmokeScripts.Lines("Menus", "flow-end.script"),
     ];
 
     [Fact]
     public void AFirstStartGoesFromTheConsentPanelThroughAWholeCaseBackToThePickerAndTheMenu()
     {
-        using var host = new GameHost(GameBuild.Scenes);
-        host.Runtime.Ads.FillMode = FillMode.Never;
-        host.Start(GameBuild.StartScene);
+        using var host = SmokeScripts.StartedWithoutAds(GameBuild.StartScene);
 
         host.RunScript(FlowLines());
 

@@ -1,5 +1,3 @@
-using CaseCraft.Engine.Ads;
-using CaseCraft.Game.SceneFiles;
 using CaseCraft.Game.State;
 using CaseCraft.Testing;
 
@@ -11,11 +9,9 @@ public class StylesScriptTests
     [Fact]
     public void TheSmokeScriptBuysTheFestivalStyleAndLoadsIt()
     {
-        using var host = new GameHost(GameBuild.Scenes);
-        host.Runtime.Ads.FillMode = FillMode.Never;
-        host.Start("MyMainMenu");
+        using var host = SmokeScripts.StartedWithoutAds("MyMainMenu");
 
-        host.RunScript(File.ReadAllLines(SmokeScripts.Path("Menus", "Styles", "styles.script")));
+        host.RunScript(SmokeScripts.Lines("Menus", "Styles", "styles.script"));
 
         Assert.Equal("IndianStyle", host.ActiveScene);
         Assert.False(SaveData.Instance.Players[1].isLocked);

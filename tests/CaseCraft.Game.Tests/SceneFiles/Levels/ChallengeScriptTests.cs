@@ -1,5 +1,3 @@
-using CaseCraft.Engine.Ads;
-using CaseCraft.Game.SceneFiles;
 using CaseCraft.Game.State;
 using CaseCraft.Game.Tests.Levels;
 using CaseCraft.Testing;
@@ -12,11 +10,9 @@ public class ChallengeScriptTests
     [Fact]
     public void TheSmokeScriptWinsTheFirstLevelLosesTheSecondAndReturnsToTheMenu()
     {
-        using var host = new GameHost(GameBuild.Scenes);
-        host.Runtime.Ads.FillMode = FillMode.Never;
-        host.Start("MyMainMenu");
+        using var host = SmokeScripts.StartedWithoutAds("MyMainMenu");
 
-        host.RunScript(File.ReadAllLines(SmokeScripts.Path("SceneFiles", "Levels", "challenge.script")));
+        host.RunScript(SmokeScripts.Lines("SceneFiles", "Levels", "challenge.script"));
 
         Assert.Equal("MyMainMenu", host.ActiveScene);
         Assert.Equal(2, SaveData.Instance.LevelsUnlocked);
