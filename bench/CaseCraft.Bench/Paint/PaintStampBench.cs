@@ -27,6 +27,7 @@ internal static class PaintStampBench
         var times = new FrameStats("three stamps", frames);
         var rows = new FrameStats("rows to upload", frames);
         for (int step = 0; step < 200; step++) stamp.Frame(mask, step);
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
         for (int step = 0; step < frames; step++)
         {
             mask.TakeChangedRows();
@@ -35,10 +36,12 @@ internal static class PaintStampBench
             times.Add(Ticks.Ms(t0, Ticks.Now));
             rows.Add(mask.TakeChangedRows().Count);
         }
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         var (w, h) = stamp.StampPixels;
         output.WriteLine(Report.F($"painting frame: {PaintingStamp.StampsPerFrame} stamps of {stamp.Brush.width}x{stamp.Brush.height} of 1600x1200 ({w}x{h} pixels) into a {PaintingStamp.Width}x{PaintingStamp.Height} mask, {frames} frames"));
         output.WriteLine(Report.F($"  brush texels: {Share(stamp.Brush, t => t == 0xFFFFFFFFu):0.0} % opaque white, {Share(stamp.Brush, t => t >> 24 is > 0 and < 255):0.0} % soft, {Share(stamp.Brush, t => t >> 24 == 0):0.0} % clear; {Share(stamp.Brush, t => t >> 24 != 0 && (t & 0xFFFFFF) != 0xFFFFFF):0.0} % with some alpha but not white"));
         output.WriteLine(Report.F($"  stamps: median {times.Median:0.000} ms   p99 {times.Percentile(0.99):0.000} ms"));
+        output.WriteLine(Report.F($"  allocated while stamping: {allocated} bytes in {frames} frames (the samples' list was sized up front)"));
         output.WriteLine(Report.F($"  rows left for the upload: median {rows.Median:0}   max {rows.Percentile(1):0}"));
         return 0;
     }
