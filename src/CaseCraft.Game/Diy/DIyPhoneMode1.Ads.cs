@@ -20,11 +20,6 @@ public sealed partial class DIyPhoneMode1
     }
 
     /// <summary>Clears the saved lock of <see cref="DiyModeController.selectedIndex"/> and saves.</summary>
-    public void DiyMobile_UnlockSingleItem()
-    {
-        var locks = SaveData.Instance.DiyMobileMode1.MobileCover;
-        if (selectedItem == SelectedItem.MobileCover && selectedIndex >= 0 && selectedIndex < locks.Count)
-            locks[selectedIndex] = false;
-        VidivOdir_SaveLoad.SaveProgress();
-    }
+    public void DiyMobile_UnlockSingleItem() =>
+        UnlockSaved(SaveData.Instance.DiyMobileMode1.MobileCover, selectedItem == SelectedItem.MobileCover);
 }

@@ -44,13 +44,7 @@ public sealed partial class DIyPhoneMode1
     public void DiyMobile_CheckSelectedItem(List<DiyItemInfo> items, Sprite?[]? sprites, Image? image)
     {
         rewardType = RewardType.SelectionItem;
-        if (selectedIndex < 0 || selectedIndex >= items.Count) return;
-        tempItem = items[selectedIndex];
-        if (tempItem.isLocked)
-        {
-            if (tempItem.videoLock) BrisaDressupGame_CheckVideoStatus();
-            return;
-        }
+        if (TappedUnlockedItem(items) == null) return;
         if (sprites != null && selectedIndex < sprites.Length && sprites[selectedIndex] is { } sprite && image != null)
         {
             // Switching the design's object off and on starts its look over.

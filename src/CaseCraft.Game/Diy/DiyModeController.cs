@@ -139,6 +139,28 @@ public abstract class DiyModeController : Behaviour
         StartCoroutine(ShowInterstitialAD());
     }
 
+    /// <summary>
+    /// The tapped item of <paramref name="items"/> (<see cref="selectedIndex"/>, kept as
+    /// <see cref="tempItem"/>) when it is unlocked; a locked one asks for a rewarded video when a
+    /// video unlocks it and gives null, as an index outside the grid does.
+    /// </summary>
+    protected DiyItemInfo? TappedUnlockedItem(List<DiyItemInfo> items)
+    {
+        if (selectedIndex < 0 || selectedIndex >= items.Count) return null;
+        tempItem = items[selectedIndex];
+        if (!tempItem.isLocked) return tempItem;
+        if (tempItem.videoLock) BrisaDressupGame_CheckVideoStatus();
+        return null;
+    }
+
+    /// <summary>Clears the saved lock of <see cref="selectedIndex"/> in <paramref name="locks"/> when its grid answers to taps, and saves.</summary>
+    protected void UnlockSaved(List<bool> locks, bool gridAnswers)
+    {
+        if (gridAnswers && selectedIndex >= 0 && selectedIndex < locks.Count)
+            locks[selectedIndex] = false;
+        VidivOdir_SaveLoad.SaveProgress();
+    }
+
     /// <summary>After a finished rewarded video no interstitial comes for 2 s (when the gate was open).</summary>
     protected void CloseGateAfterReward()
     {

@@ -51,13 +51,7 @@ public sealed partial class DIyPhoneMode2
     public void DiyMobile_CheckSelectedItem(List<DiyItemInfo> itemInfoList, Sprite?[]? itemSprites, Image? itemImage)
     {
         rewardType = RewardType.SelectionItem;
-        if (selectedIndex < 0 || selectedIndex >= itemInfoList.Count) return;
-        tempItem = itemInfoList[selectedIndex];
-        if (tempItem.isLocked)
-        {
-            if (tempItem.videoLock) BrisaDressupGame_CheckVideoStatus();
-            return;
-        }
+        if (TappedUnlockedItem(itemInfoList) == null) return;
         if (itemSprites != null && selectedIndex < itemSprites.Length && itemSprites[selectedIndex] is { } sprite && itemImage != null)
         {
             // Switching the layer's object off and on starts its look over.
@@ -89,11 +83,6 @@ public sealed partial class DIyPhoneMode2
     }
 
     /// <summary>Clears the saved lock of <see cref="DiyModeController.selectedIndex"/> and saves.</summary>
-    public void DiyMobile_UnlockSingleItem()
-    {
-        var locks = SaveData.Instance.DiyMobileMode2.MobileCover;
-        if (selectedItem == SelectedItem.CoverColor && selectedIndex >= 0 && selectedIndex < locks.Count)
-            locks[selectedIndex] = false;
-        VidivOdir_SaveLoad.SaveProgress();
-    }
+    public void DiyMobile_UnlockSingleItem() =>
+        UnlockSaved(SaveData.Instance.DiyMobileMode2.MobileCover, selectedItem == SelectedItem.CoverColor);
 }
