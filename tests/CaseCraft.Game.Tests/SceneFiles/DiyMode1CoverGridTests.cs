@@ -17,6 +17,9 @@ public class DiyMode1CoverGridTests
 
     private static bool Badge(DiyModePlayer p, int index) => p.Controller.CoverItem[index].Videoslot!.activeSelf;
 
+    private static bool CoverTip(DiyModePlayer p, int message) =>
+        p.Host.Get("CoverTable").transform.Find($"Tip/Bubble/Instruction_{message}")!.gameObject.activeInHierarchy;
+
     private static int Interstitials(DiyModePlayer p) => p.Ads.CountsFor(AdFormat.Interstitial).Shows;
 
     [Fact]
@@ -46,6 +49,7 @@ public class DiyMode1CoverGridTests
         Assert.Equal(RewardType.None, p.Controller.rewardType);
 
         p.Host.RunSeconds(3f);
+        Assert.True(CoverTip(p, 2));
         Assert.Equal(0, Interstitials(p));
         Assert.False(p.IsShown("AD_Panel"));
         // The 2-second pause after the video is over: the next design brings the interstitial.
@@ -70,6 +74,10 @@ public class DiyMode1CoverGridTests
         Assert.False(p.Ui.cover!.gameObject.activeSelf);
         Assert.False(p.IsShown(DragNames.DragCover));
         Assert.False(p.IsShown("AD_Panel"));
+        // Nothing was chosen: the tip still asks for a tap, not for a drag.
+        p.Host.RunSeconds(2f);
+        Assert.True(CoverTip(p, 1));
+        Assert.False(CoverTip(p, 2));
     }
 
     [Fact]

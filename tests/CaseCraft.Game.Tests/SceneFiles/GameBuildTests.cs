@@ -45,8 +45,9 @@ public class GameBuildTests
     public void EveryControlHasItsOwnNameAndDoesSomething(string scene)
     {
         using var host = new GameHost(GameBuild.Scenes);
-        // One frame, so that the bindings controllers make when they start count too.
-        host.Start(scene).Step();
+        // A moment, so that the bindings controllers make as they start count too (the cover
+        // grid's come 0.1 s after the start).
+        host.Start(scene).RunSeconds(0.2f);
 
         var buttons = GameObject.FindObjectsOfType<Button>(includeInactive: true);
         var fields = GameObject.FindObjectsOfType<InputField>(includeInactive: true);

@@ -11,18 +11,17 @@ namespace CaseCraft.Game.SceneFiles.Diy;
 /// An item button of a decorating grid: a card ("CoverItem_00"…) with the design ("Icon") over
 /// the bare case ("IconCase", so the design's camera cut-out shows the case's camera) and,
 /// for a video-locked item, a video badge ("Video") at its corner, hidden until the controller
-/// shows the grid's badges. A tap plays the tap sound, then <c>onTap</c>; the controller adds
-/// the selection when it builds the grid.
+/// shows the grid's badges. A tap plays the tap sound; the controller adds the selection when
+/// it builds the grid.
 /// </summary>
 public static class DiyItemButtonBuilder
 {
-    public static DiyItemInfo Build(Transform parent, string name, Vector2 at, Vector2 size, Sprite? icon, Sprite? caseSprite, bool videoLock, Action onTap)
+    public static DiyItemInfo Build(Transform parent, string name, Vector2 at, Vector2 size, Sprite? icon, Sprite? caseSprite, bool videoLock)
     {
         var card = Ui.Image(parent, name, DiyContent.ItemFrame, at, size);
         var button = card.gameObject.AddComponent<Button>();
         button.targetGraphic = card;
         button.onClick.AddListener(DiySounds.PlayTap);
-        button.onClick.AddListener(onTap);
 
         // The card's frame is 10 px wide at 140 × 220.
         var inset = size * new Vector2(120f / 140f, 200f / 220f);

@@ -33,10 +33,9 @@ public static partial class DiyModeSceneBuilder
         {
             int row = i / GridColumns, column = i % GridColumns;
             var at = new Vector2((column - (GridColumns - 1) / 2f) * ItemPitch.X, ((rows - 1) / 2f - row) * ItemPitch.Y);
-            var tip = table.Tip;
             DiyItemButtonBuilder.Build(table.Tray, CoverItemName(i), at, ItemSize,
                 Content.Sprite(DiyContent.CoverIcon(theme.CoverPrefix, i)), Content.Sprite(theme.CaseSprite),
-                DiyThemes.VideoLocked.Contains(i), () => tip.ShowInstruction(1));
+                DiyThemes.VideoLocked.Contains(i));
         }
 
         // The hand's fingertip (50, 12 from the top left of its 140 × 160) touches the first design's lower half.
@@ -48,6 +47,9 @@ public static partial class DiyModeSceneBuilder
 
         var copy = DiyToolBuilder.Build(table.Root.transform, DiyTools.CoverCopy(DiyContent.Cover(theme.CoverPrefix, 0), DragCoverAt - CoverTableAt));
         copy.gameObject.SetActive(false);
+        // The tip asks for the drag once a design is on the copy: after a free design's tap or a
+        // locked one's video, not after a tap that chose nothing.
+        copy.gameObject.AddComponent<ShownEvent>().onShown.AddListener(() => table.Tip.ShowInstruction(1));
         ui.DragCover = copy.gameObject;
     }
 }
