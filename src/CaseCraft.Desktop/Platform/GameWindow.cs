@@ -33,8 +33,6 @@ internal sealed class GameWindow : IDisposable
     // Where the window was before it went full screen, to be stored instead of the screen's size.
     private (int X, int Y, int W, int H)? _beforeFullScreen;
 
-    public bool IsFullScreen => _beforeFullScreen != null;
-
     /// <summary>Place and size of the window when it is not full screen.</summary>
     public (int X, int Y, int W, int H) WindowedPlacement => _beforeFullScreen ?? Current();
 

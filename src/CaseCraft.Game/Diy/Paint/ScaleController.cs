@@ -11,9 +11,6 @@ public sealed class ScaleController : Behaviour
 
     private GameObject? Selected;
 
-    /// <summary>The object the slider sizes now, or none.</summary>
-    public GameObject? SelectedObject => Selected;
-
     /// <summary>Remembers the object to size (bound to buttons, or to a press on a placed piece).</summary>
     public void GetObjFromButton(GameObject obj) => Selected = obj;
 
