@@ -98,7 +98,8 @@ public static class DailyRewardsBuilder
 
         var next = Ui.Picture(t, $"Next_{index + 1}", RewardArt.Ribbon, new Vector2(0, size.Y / 2 - 6), new Vector2(130, 38));
         Ui.Text(next.transform, "NextLabel", "Next", new Vector2(0, 2), new Vector2(120, 34), 22, Color.white);
-        var claimed = Ui.Picture(t, $"Claimed_{index + 1}", SpriteNames.Check, wide ? new Vector2(250, 40) : new Vector2(56, 56), new Vector2(60, 60));
+        // The tick sits by the prize, clear of the day's label and the amount.
+        var claimed = Ui.Picture(t, $"Claimed_{index + 1}", SpriteNames.Check, wide ? new Vector2(250, 40) : new Vector2(52, -14), new Vector2(56, 56));
         return new DailyRewardTile
         {
             tile = tile,
