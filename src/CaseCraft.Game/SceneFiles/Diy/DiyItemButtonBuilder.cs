@@ -18,10 +18,7 @@ public static class DiyItemButtonBuilder
 {
     public static DiyItemInfo Build(Transform parent, string name, Vector2 at, Vector2 size, Sprite? icon, Sprite? caseSprite, bool videoLock)
     {
-        var card = Ui.Image(parent, name, DiyContent.ItemFrame, at, size);
-        var button = card.gameObject.AddComponent<Button>();
-        button.targetGraphic = card;
-        button.onClick.AddListener(DiySounds.PlayTap);
+        var (card, button) = TapCard(parent, name, DiyContent.ItemFrame, at, size);
 
         // The card's frame is 10 px wide at 140 × 220.
         var inset = size * new Vector2(120f / 140f, 200f / 220f);
@@ -34,13 +31,29 @@ public static class DiyItemButtonBuilder
         image.sprite = icon;
         image.preserveAspect = true;
 
-        var badge = Ui.Picture(card.transform, "Video", DiyContent.BadgeVideo, new Vector2(size.X / 2 - 14, size.Y / 2 - 14), new Vector2(44, 44));
+        return Item(card, button, image, new Vector2(size.X / 2 - 14, size.Y / 2 - 14), videoLock);
+    }
+
+    /// <summary>A card that answers to taps with the tap sound.</summary>
+    public static (Image Card, Button Button) TapCard(Transform parent, string name, string? frame, Vector2 at, Vector2 size)
+    {
+        var card = Ui.Image(parent, name, frame, at, size);
+        var button = card.gameObject.AddComponent<Button>();
+        button.targetGraphic = card;
+        button.onClick.AddListener(DiySounds.PlayTap);
+        return (card, button);
+    }
+
+    /// <summary>Makes a tap card a grid item: its video badge (hidden) at <paramref name="badgeAt"/> from the card's centre, and its locks.</summary>
+    public static DiyItemInfo Item(Image card, Button button, Image icon, Vector2 badgeAt, bool videoLock)
+    {
+        var badge = Ui.Picture(card.transform, "Video", DiyContent.BadgeVideo, badgeAt, new Vector2(44, 44));
         badge.gameObject.SetActive(false);
 
         var item = card.gameObject.AddComponent<DiyItemInfo>();
         item.Videoslot = badge.gameObject;
         item.itemBtn = button;
-        item.itemIcon = image;
+        item.itemIcon = icon;
         item.isLocked = videoLock;
         item.videoLock = videoLock;
         return item;

@@ -60,22 +60,10 @@ public static partial class PaintSceneBuilder
     /// </summary>
     private static DiyItemInfo Swatch(Transform parent, string name, Vector2 at, Engine.Rendering.Sprite? icon, bool videoLock)
     {
-        var ring = Ui.Image(parent, name, PaintContent.Swatch, at, new Vector2(SwatchSize + 10, SwatchSize + 10));
-        var button = ring.gameObject.AddComponent<Button>();
-        button.targetGraphic = ring;
-        button.onClick.AddListener(DiySounds.PlayTap);
+        var (ring, button) = DiyItemButtonBuilder.TapCard(parent, name, PaintContent.Swatch, at, new Vector2(SwatchSize + 10, SwatchSize + 10));
         var face = Ui.Image(ring.transform, "Icon", null, Vector2.Zero, new Vector2(SwatchSize, SwatchSize));
         face.raycastTarget = false;
         face.sprite = icon;
-        var badge = Ui.Picture(ring.transform, "Video", DiyContent.BadgeVideo, new Vector2(SwatchSize / 2 - 8, SwatchSize / 2 - 8), new Vector2(44, 44));
-        badge.gameObject.SetActive(false);
-
-        var item = ring.gameObject.AddComponent<DiyItemInfo>();
-        item.Videoslot = badge.gameObject;
-        item.itemBtn = button;
-        item.itemIcon = face;
-        item.isLocked = videoLock;
-        item.videoLock = videoLock;
-        return item;
+        return DiyItemButtonBuilder.Item(ring, button, face, new Vector2(SwatchSize / 2 - 8, SwatchSize / 2 - 8), videoLock);
     }
 }
