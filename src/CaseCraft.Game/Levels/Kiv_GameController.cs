@@ -52,6 +52,9 @@ public sealed partial class Kiv_GameController : Behaviour
     /// <summary>The level's end has been settled (won or lost); later calls change nothing.</summary>
     public bool IsSettled => _settled;
 
+    /// <summary>The level is under way: started, not settled, not being left.</summary>
+    public bool IsPlaying => _propsSet && !_settled && !_leaving;
+
     /// <summary>The level record being played, or null in a scene without levels.</summary>
     public Gameplay_Level_Props? CurrentLevel => currentLevel >= 0 && currentLevel < gameplay_Level_Props.Length ? gameplay_Level_Props[currentLevel] : null;
 

@@ -53,6 +53,9 @@ public sealed partial class GamePlayScene : SceneDefinition
         BuildPanels(canvas, controller, noVideo);
         // Opened from the end panels' offers, so it sits above them.
         noVideo.transform.SetAsLastSibling();
+        var back = controllerObject.AddComponent<LevelBackKey>();
+        back.controller = controller;
+        back.notice = noVideo;
         controller.gameplay_Level_Props = ChallengeLevels.All.Select((design, i) => Level(i, design, controller, arena, hud)).ToArray();
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using CaseCraft.Engine.Core;
 using CaseCraft.Engine.UI;
 using CaseCraft.Game.Levels;
+using CaseCraft.Game.Menus;
 using CaseCraft.Game.SceneFiles.Kit;
 using CaseCraft.Game.State;
 
@@ -61,7 +62,10 @@ public sealed partial class PlayerSelectionScene
         notEnough.enabled = false;
         ui.notEnoughCoins = notEnough;
         Ui.Button(card, "BuyWithCoins", SpriteNames.ButtonGreen, new Vector2(120, -170), new Vector2(220, 96), "Buy", 40).onClick.AddListener(selection.BuyWithCoins);
-        Ui.Button(card, "CancelPopup", SpriteNames.ButtonGrey, new Vector2(-120, -170), new Vector2(220, 96), "Cancel", 40).onClick.AddListener(selection.CancelPopup);
+        var cancel = Ui.Button(card, "CancelPopup", SpriteNames.ButtonGrey, new Vector2(-120, -170), new Vector2(220, 96), "Cancel", 40);
+        cancel.onClick.AddListener(selection.CancelPopup);
+        // Back cancels as the button does, so the not-enough note is hidden for the next time.
+        modal.gameObject.GetComponent<BackClosable>()!.closeButton = cancel;
     }
 
     private static PlayerSelection_Sounds Sounds(Transform controller) => new()

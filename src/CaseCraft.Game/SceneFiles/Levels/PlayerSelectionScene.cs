@@ -4,6 +4,7 @@ using CaseCraft.Engine.Core;
 using CaseCraft.Engine.Rendering;
 using CaseCraft.Engine.UI;
 using CaseCraft.Game.Levels;
+using CaseCraft.Game.Menus;
 using CaseCraft.Game.SceneFiles.Kit;
 using CaseCraft.Game.State;
 
@@ -56,6 +57,10 @@ public sealed partial class PlayerSelectionScene : SceneDefinition
         ui.loadingPanel = loading.Panel;
         ui.loadingFillBar = loading.FillBar;
         ui.loadProgressText = Ui.Text(loading.Panel.transform, "LoadProgress", "0%", new Vector2(0, -300), new Vector2(200, 50), 34);
+
+        var back = controllerObject.AddComponent<BackKey>();
+        back.busyPanel = loading.Panel;
+        back.onBack.AddListener(selection.BackBtn);
     }
 
     private static void BuildTopRow(Transform screen, Kiv_PlayerSelection selection)
