@@ -8,18 +8,11 @@ public sealed partial class DIyPhoneMode1
     /// <summary>The ad manager's completion event: grants the pending reward.</summary>
     public override void DiyMobile_OnRewardedVideoComplete()
     {
-        CloseGateAfterReward();
-        if (rewardType == RewardType.SelectionItem)
-        {
-            if (tempItem != null) tempItem.isLocked = false;
-            DiyMobile_UnlockSingleItem();
-            DiyMobile_SelectItem(selectedIndex);
-        }
+        GrantReward(rewardType == RewardType.SelectionItem);
         if (selectedItem == SelectedItem.MobileCover) DiyMobile_SetItemsInfo(CoverItem);
         rewardType = RewardType.None;
     }
 
-    /// <summary>Clears the saved lock of <see cref="DiyModeController.selectedIndex"/> and saves.</summary>
-    public void DiyMobile_UnlockSingleItem() =>
+    public override void DiyMobile_UnlockSingleItem() =>
         UnlockSaved(SaveData.Instance.DiyMobileMode1.MobileCover, selectedItem == SelectedItem.MobileCover);
 }

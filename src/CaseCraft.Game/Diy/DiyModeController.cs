@@ -47,6 +47,22 @@ public abstract class DiyModeController : Behaviour
     /// <summary>The ad manager's completion event: grants the pending reward.</summary>
     public abstract void DiyMobile_OnRewardedVideoComplete();
 
+    /// <summary>Clears the saved lock of <see cref="selectedIndex"/> and saves.</summary>
+    public abstract void DiyMobile_UnlockSingleItem();
+
+    /// <summary>
+    /// After a finished rewarded video the interstitial gate closes for a moment; a video for the
+    /// tapped item unlocks it (saved) and applies it.
+    /// </summary>
+    protected void GrantReward(bool forTappedItem)
+    {
+        CloseGateAfterReward();
+        if (!forTappedItem) return;
+        if (tempItem != null) tempItem.isLocked = false;
+        DiyMobile_UnlockSingleItem();
+        DiyMobile_SelectItem(selectedIndex);
+    }
+
     protected override void OnEnable()
     {
         var ads = MyAdsManager.Instance;
@@ -162,7 +178,7 @@ public abstract class DiyModeController : Behaviour
     }
 
     /// <summary>After a finished rewarded video no interstitial comes for 2 s (when the gate was open).</summary>
-    protected void CloseGateAfterReward()
+    private void CloseGateAfterReward()
     {
         if (!canShowInterstitial) return;
         canShowInterstitial = false;

@@ -71,18 +71,11 @@ public sealed partial class DIyPhoneMode2
 
     public override void DiyMobile_OnRewardedVideoComplete()
     {
-        CloseGateAfterReward();
-        if (rewardType == RewardType.SelectionItem)
-        {
-            if (tempItem != null) tempItem.isLocked = false;
-            DiyMobile_UnlockSingleItem();
-            DiyMobile_SelectItem(selectedIndex);
-        }
+        GrantReward(rewardType == RewardType.SelectionItem);
         DiyMobile_GetItemsInfo();
         rewardType = RewardType.None;
     }
 
-    /// <summary>Clears the saved lock of <see cref="DiyModeController.selectedIndex"/> and saves.</summary>
-    public void DiyMobile_UnlockSingleItem() =>
+    public override void DiyMobile_UnlockSingleItem() =>
         UnlockSaved(SaveData.Instance.DiyMobileMode2.MobileCover, selectedItem == SelectedItem.CoverColor);
 }
