@@ -17,8 +17,6 @@ internal static class PromoMenu
     /// <summary>The repository's content/promo: the feed and icons the game ships with.</summary>
     public static string ShippedFeedRoot => Path.Combine(ContentRoot.Locate(null)!, "promo");
 
-    public static string FeedFile(string root) => Path.Combine(root, PromoAddresses.FeedPath.TrimStart('/'));
-
     public static string IconFile(string root, string appName) =>
         Path.Combine(root, PromoAddresses.IconFolder.TrimStart('/'), appName + ".png");
 
