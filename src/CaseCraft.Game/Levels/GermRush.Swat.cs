@@ -54,7 +54,7 @@ public sealed partial class GermRush
         if (!press && !float.IsNaN(_lastSwat.X) && Vector2.Distance(point, _lastSwat) < Reach * 0.5f) return;
         _readyAt = Time.time + SwatInterval;
         _lastSwat = point;
-        _mascotTarget = new Vector2(point.X, Math.Min(point.Y, area.yMax - 40f));
+        _mascotTarget = OnCase(point);
         ShowRing(point);
 
         int squashed = 0;

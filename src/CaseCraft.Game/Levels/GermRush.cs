@@ -39,6 +39,9 @@ public sealed partial class GermRush : Behaviour
     public float germSpeed = 60f;
     public bool dodging;
     public RectF area = new(140, 200, 440, 760);
+
+    /// <summary>Where the mascot's centre may go, so the mascot never leaves the case.</summary>
+    public RectF mascotArea = new(195, 270, 330, 650);
     public int seed = 1;
 
     public ParticleEmitter? squashBurst;
@@ -85,7 +88,7 @@ public sealed partial class GermRush : Behaviour
         {
             _mascot = player;
             _mascotHome = player.transform.position;
-            _mascotTarget = new Vector2(_mascotHome.X, _mascotHome.Y);
+            _mascotTarget = OnCase(new Vector2(_mascotHome.X, _mascotHome.Y));
         }
         comboText?.gameObject.SetActive(false);
         ShowKills();
@@ -170,6 +173,9 @@ public sealed partial class GermRush : Behaviour
         if (killsText != null)
             killsText.text = $"{GameManager.Instance.totalKills.ToString(CultureInfo.InvariantCulture)} / {TotalGerms.ToString(CultureInfo.InvariantCulture)}";
     }
+
+    private Vector2 OnCase(Vector2 point) =>
+        new(Math.Clamp(point.X, mascotArea.xMin, mascotArea.xMax), Math.Clamp(point.Y, mascotArea.yMin, mascotArea.yMax));
 
     private void MoveMascot()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Rendering;
 using CaseCraft.Game.Levels;
 using CaseCraft.Game.Players;
 using CaseCraft.Game.SceneFiles.Levels;
@@ -161,4 +162,36 @@ public class GermRushTests
         Assert.Equal(0, GameManager.Instance.totalKills);
         Assert.Equal(3, rush.AliveGerms);
     }
+
+    // Taps at the case's very corners and edges (as fractions of its bounds): the mascot follows
+    // but all of it stays on the case.
+    [Theory]
+    [InlineData(0.3f, 0.01f)]
+    [InlineData(0.01f, 0.01f)]
+    [InlineData(0.99f, 0.01f)]
+    [InlineData(0.01f, 0.99f)]
+    [InlineData(0.99f, 0.5f)]
+    public void TheMascotStaysOnTheCaseWhereverThePlayerTaps(float across, float up)
+    {
+        using var player = new GermRushPlayer();
+        var host = player.Host;
+        var caseBounds = host.Get<SpriteRenderer>("Arena/Case").bounds;
+        var mascot = host.Get<MeshRenderer>("Player_0");
+        player.StartPlaying();
+        AssertInside(caseBounds, mascot.bounds);
+
+        var world = new Vector3(caseBounds.x + caseBounds.width * across, caseBounds.y + caseBounds.height * up, 0);
+        var view = host.Runtime.Cameras.Main!.WorldToViewportPoint(world);
+        host.Pointer.Click(new Vector2(view.X, view.Y) * ReferenceResolution.Size);
+        host.RunSeconds(1.5f);
+
+        AssertInside(caseBounds, mascot.bounds);
+        // It did walk there, as far as the case lets it.
+        var moved = new Vector2(mascot.transform.position.X, mascot.transform.position.Y);
+        Assert.True(Vector2.Distance(moved, GamePlayScene.MascotStart) > 50f, $"the mascot stayed at {moved}");
+    }
+
+    private static void AssertInside(RectF outer, RectF inner) =>
+        Assert.True(inner.xMin >= outer.xMin && inner.xMax <= outer.xMax && inner.yMin >= outer.yMin && inner.yMax <= outer.yMax,
+            $"{inner} is not inside {outer}");
 }

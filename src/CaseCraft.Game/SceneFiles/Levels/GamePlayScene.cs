@@ -26,9 +26,17 @@ public sealed partial class GamePlayScene : SceneDefinition
     /// <summary>Where the case's face lets germs crawl (world units).</summary>
     public static readonly RectF GermArea = new(165, 205, 390, 590);
 
-    /// <summary>The case's centre and the mascot's start, in world units.</summary>
+    /// <summary>The case's centre, in world units.</summary>
     public static readonly Vector2 CaseCentre = new(360, 560);
-    public static readonly Vector2 MascotStart = new(360, 150);
+
+    /// <summary>
+    /// Where the mascot's centre may stand: the case less half the mascot (110 × 135), so all of
+    /// it stays on the case wherever the player taps.
+    /// </summary>
+    public static readonly RectF MascotArea = new(185, 240, 350, 515);
+
+    /// <summary>The mascot's start: at the foot of the case's face.</summary>
+    public static readonly Vector2 MascotStart = new(360, MascotArea.y);
 
     public override string Name => SceneName;
 
@@ -103,6 +111,7 @@ public sealed partial class GamePlayScene : SceneDefinition
         rush.germSpeed = design.Speed;
         rush.dodging = design.Dodging;
         rush.area = GermArea;
+        rush.mascotArea = MascotArea;
         rush.seed = 101 + index;
         rush.squashBurst = arena.Burst;
         rush.swatRing = arena.Ring;
