@@ -9,7 +9,7 @@ public sealed partial class DIyPhoneMode1
     public override void DiyMobile_OnRewardedVideoComplete()
     {
         GrantReward(rewardType == RewardType.SelectionItem);
-        if (selectedItem == SelectedItem.MobileCover) DiyMobile_SetItemsInfo(CoverItem);
+        DiyMobile_GetItemsInfo();
         rewardType = RewardType.None;
     }
 

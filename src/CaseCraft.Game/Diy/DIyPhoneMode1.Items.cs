@@ -57,7 +57,7 @@ public sealed partial class DIyPhoneMode1
             if (copyImage != null) copyImage.sprite = sprite;
             Ui_Element.ButtonClickGesture?.SetActive(false);
         }
-        if (selectedItem == SelectedItem.MobileCover) DiyMobile_SetItemsInfo(CoverItem);
+        DiyMobile_GetItemsInfo();
         BrisaDressupGame_CheckInterstitialAD();
         phoneaction = DiyPhoneAction.Complete;
     }

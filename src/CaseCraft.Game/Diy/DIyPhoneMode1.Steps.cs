@@ -58,7 +58,7 @@ public sealed partial class DIyPhoneMode1
                 break;
         }
         // The cover grid's badges first show here, when the cover table comes.
-        if (selectedItem == SelectedItem.MobileCover) DiyMobile_SetItemsInfo(CoverItem);
+        DiyMobile_GetItemsInfo();
         _stepEnding = false;
     }
 
