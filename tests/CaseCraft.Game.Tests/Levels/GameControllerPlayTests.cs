@@ -1,4 +1,6 @@
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Rendering;
+using CaseCraft.Engine.UI;
 using CaseCraft.Game.Ads;
 using CaseCraft.Game.Levels;
 using CaseCraft.Game.Players;
@@ -185,5 +187,28 @@ public class GameControllerPlayTests
         for (int i = 0; i < controller.playerProps.Length; i++)
             if (i != playedCharacter) Assert.True(controller.playerProps[i].player!.IsDestroyed);
         Assert.Equal(GamePlayScene.MascotStart, new System.Numerics.Vector2(props.player.transform.position.X, props.player.transform.position.Y));
+    }
+
+    [Fact]
+    public void ThePausePanelsButtonsShareTheCardBelowItsTitleEvenly()
+    {
+        using var player = new GermRushPlayer().StartPlaying();
+        var host = player.Host;
+        host.Click("pauseBtn");
+
+        RectF Rect(string name) => host.Get<RectTransform>(name).WorldRect;
+        var card = Rect("pausePanelCard");
+        var title = Rect("pausePanelTitle");
+        var buttons = new[] { "ResumeBtn", "RetryBtn", "MainMenuBtn" }.Select(Rect).ToArray();
+        float[] gaps =
+        [
+            title.yMin - buttons[0].yMax,
+            buttons[0].yMin - buttons[1].yMax,
+            buttons[1].yMin - buttons[2].yMax,
+            buttons[2].yMin - card.yMin,
+        ];
+        Assert.All(gaps, g => Assert.InRange(g, 30f, 100f));
+        Assert.True(gaps.Max() - gaps.Min() < 1f, $"uneven gaps: {string.Join(", ", gaps)}");
+        Assert.All(buttons, b => Assert.Equal(card.center.X, b.center.X, 0.5f));
     }
 }

@@ -13,16 +13,15 @@ public sealed partial class GamePlayScene
     private const float CardHeight = 760f;
     private const float CardWidth = 600f;
 
+    // How far below a card's top its title's box ends (a 70-high title centred 70 down).
+    private const float TitleDepth = 105f;
+
     private static void BuildPanels(Transform canvas, Kiv_GameController controller, GameObject noVideo)
     {
         var ui = controller.gameplay_UI;
         BuildInstruction(canvas, controller);
 
-        var pause = Card(canvas, "pausePanel", "Paused", 620f);
-        ui.pausePanel = pause.Modal;
-        Ui.Button(pause.Card, "ResumeBtn", SpriteNames.ButtonGreen, new Vector2(0, 110), new Vector2(320, 100), "Resume", 40).onClick.AddListener(controller.ResumeGame);
-        Ui.Button(pause.Card, "RetryBtn", SpriteNames.Button, new Vector2(0, -10), new Vector2(320, 100), "Retry", 40).onClick.AddListener(controller.RetryLevel);
-        Ui.Button(pause.Card, "MainMenuBtn", SpriteNames.ButtonBlue, new Vector2(0, -130), new Vector2(320, 100), "Menu", 40).onClick.AddListener(controller.MainMenu);
+        BuildPause(canvas, controller);
 
         var offers = new GameObject("OfferWall", canvas).AddComponent<Kiv_OfferWall>();
         var complete = EndCard(canvas, controller, "levelCompletePanel", "Case clean!", withRank: true);
@@ -59,6 +58,28 @@ public sealed partial class GamePlayScene
         ui.loadingPanel = loading.Panel;
         ui.loadingBarFill = loading.FillBar;
         ui.loadProgressText = Ui.Text(loading.Panel.transform, "LoadProgress", "0%", new Vector2(0, -300), new Vector2(200, 50), 34);
+    }
+
+    private static void BuildPause(Transform canvas, Kiv_GameController controller)
+    {
+        const float height = 620f, buttonHeight = 100f;
+        var pause = Card(canvas, "pausePanel", "Paused", height);
+        controller.gameplay_UI.pausePanel = pause.Modal;
+        (string Name, string Sprite, string Label, Action Action)[] buttons =
+        [
+            ("ResumeBtn", SpriteNames.ButtonGreen, "Resume", controller.ResumeGame),
+            ("RetryBtn", SpriteNames.Button, "Retry", controller.RetryLevel),
+            ("MainMenuBtn", SpriteNames.ButtonBlue, "Menu", controller.MainMenu),
+        ];
+        // The buttons share the card below its title evenly: the same gap above, between and below them.
+        float top = height / 2 - TitleDepth, bottom = -height / 2;
+        float gap = (top - bottom - buttons.Length * buttonHeight) / (buttons.Length + 1);
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            var (name, sprite, label, action) = buttons[i];
+            float y = top - (i + 1) * gap - (i + 0.5f) * buttonHeight;
+            Ui.Button(pause.Card, name, sprite, new Vector2(0, y), new Vector2(320, buttonHeight), label, 40).onClick.AddListener(action);
+        }
     }
 
     private static void BuildInstruction(Transform canvas, Kiv_GameController controller)
