@@ -211,4 +211,26 @@ public class PlayerSelectionTests
         Assert.False(host.IsActive("loadingPanel"));
         Assert.Equal(0, GameManager.Instance.SessionStatus);
     }
+
+    [Fact]
+    public void TheCurrentCharactersThumbnailIsMarkedAndTheMarkFollowsEveryWayOfBrowsing()
+    {
+        using var host = StartedWith();
+        void AssertMarked(int index)
+        {
+            Assert.True(host.IsActive("ThumbMark"));
+            Assert.Equal(host.Get<RectTransform>($"Thumb_{index}").WorldCentre, host.Get<RectTransform>("ThumbMark").WorldCentre);
+        }
+
+        AssertMarked(0);
+        host.Click("rightBtn");
+        AssertMarked(1);
+        host.Click("Thumb_4");
+        AssertMarked(4);
+        host.Click("leftBtn");
+        AssertMarked(3);
+        // The mark lies under the thumbnails: they still take the taps.
+        host.Click("Thumb_0");
+        AssertMarked(0);
+    }
 }

@@ -24,6 +24,7 @@ public sealed partial class PlayerSelectionScene : SceneDefinition
     public const string SceneName = nameof(Scenes.MyPlayerSelection);
     private const float TopRowY = 470f;
     private const float StageY = 150f;
+    private const float ThumbY = 355f;
 
     public override string Name => SceneName;
 
@@ -86,13 +87,18 @@ public sealed partial class PlayerSelectionScene : SceneDefinition
         var pictures = new Image?[characters.Count];
         var props = new PlayerProperties[characters.Count];
         float thumbStart = -(characters.Count - 1) * 55f;
+        var thumbs = new Transform[characters.Count];
+        // A ring around the current character's thumbnail; made first, so it is drawn behind them.
+        var mark = Ui.Picture(screen, "ThumbMark", ChallengeArt.Ring, new Vector2(thumbStart, ThumbY), new Vector2(126, 126));
+        mark.color = Color.FromHex("#7B5CD6");
         for (int i = 0; i < characters.Count; i++)
         {
             var c = characters[i];
             int index = i;
-            var thumb = Ui.Image(screen, $"Thumb_{i}", SpriteNames.ButtonRound, new Vector2(thumbStart + i * 110, 355), new Vector2(96, 96));
+            var thumb = Ui.Image(screen, $"Thumb_{i}", SpriteNames.ButtonRound, new Vector2(thumbStart + i * 110, ThumbY), new Vector2(96, 96));
             Ui.Picture(thumb.transform, $"ThumbFace_{i}", c.Mascot, new Vector2(0, 4), new Vector2(66, 82));
             Ui.MakeButton(thumb).onClick.AddListener(() => selection.ScrollSelect(index));
+            thumbs[i] = thumb.transform;
 
             var picture = Ui.Picture(screen, $"Player_{i}", c.Mascot, new Vector2(0, StageY), new Vector2(260, 320));
             pictures[i] = picture;
@@ -110,6 +116,10 @@ public sealed partial class PlayerSelectionScene : SceneDefinition
             props[i].UnlockTypeChanged();
         }
         selection.playerProps = props;
+        var marker = selection.gameObject.AddComponent<ThumbnailMark>();
+        marker.selection = selection;
+        marker.thumbnails = thumbs;
+        marker.mark = mark.gameObject;
         looks.pictures = pictures;
         looks.ownLooks = characters.Select(c => Content.Sprite(c.Mascot)).ToArray();
         looks.otherLooks = characters.Select(c => Content.Sprite(ChallengeArt.OtherLook(c.Mascot))).ToArray();
