@@ -205,10 +205,11 @@ public class GameControllerPlayTests
             title.yMin - buttons[0].yMax,
             buttons[0].yMin - buttons[1].yMax,
             buttons[1].yMin - buttons[2].yMax,
-            buttons[2].yMin - card.yMin,
         ];
         Assert.All(gaps, g => Assert.InRange(g, 30f, 100f));
         Assert.True(gaps.Max() - gaps.Min() < 1f, $"uneven gaps: {string.Join(", ", gaps)}");
+        // Below the last button the card's rim adds a little, but no empty foot.
+        Assert.InRange(buttons[2].yMin - card.yMin, gaps[0], gaps[0] + 40f);
         Assert.All(buttons, b => Assert.Equal(card.center.X, b.center.X, 0.5f));
     }
 }

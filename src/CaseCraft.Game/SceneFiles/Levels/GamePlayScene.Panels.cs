@@ -16,6 +16,9 @@ public sealed partial class GamePlayScene
     // How far below a card's top its title's box ends (a 70-high title centred 70 down).
     private const float TitleDepth = 105f;
 
+    // The card's drawn rim with the buttons' shadow under them, which read as part of the gap.
+    private const float CardRim = 30f;
+
     private static void BuildPanels(Transform canvas, Kiv_GameController controller, GameObject noVideo)
     {
         var ui = controller.gameplay_UI;
@@ -71,8 +74,9 @@ public sealed partial class GamePlayScene
             ("RetryBtn", SpriteNames.Button, "Retry", controller.RetryLevel),
             ("MainMenuBtn", SpriteNames.ButtonBlue, "Menu", controller.MainMenu),
         ];
-        // The buttons share the card below its title evenly: the same gap above, between and below them.
-        float top = height / 2 - TitleDepth, bottom = -height / 2;
+        // The buttons share the card below its title evenly: the same gap above, between and below
+        // them, the one below measured from above the card's rim so that it looks the same.
+        float top = height / 2 - TitleDepth, bottom = -height / 2 + CardRim;
         float gap = (top - bottom - buttons.Length * buttonHeight) / (buttons.Length + 1);
         for (int i = 0; i < buttons.Length; i++)
         {

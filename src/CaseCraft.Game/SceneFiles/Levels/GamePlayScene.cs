@@ -30,10 +30,10 @@ public sealed partial class GamePlayScene : SceneDefinition
     public static readonly Vector2 CaseCentre = new(360, 560);
 
     /// <summary>
-    /// Where the mascot's centre may stand: the case less half the mascot (110 × 135), so all of
-    /// it stays on the case wherever the player taps.
+    /// Where the mascot's centre may stand: the case's face less half the mascot (110 × 135), so
+    /// all of it stays on the case, off its rim, wherever the player taps.
     /// </summary>
-    public static readonly RectF MascotArea = new(185, 240, 350, 515);
+    public static readonly RectF MascotArea = new(200, 255, 320, 500);
 
     /// <summary>The mascot's start: at the foot of the case's face.</summary>
     public static readonly Vector2 MascotStart = new(360, MascotArea.y);
