@@ -1,4 +1,3 @@
-using CaseCraft.Bench;
 using CaseCraft.Desktop.Platform;
 using CaseCraft.Desktop.Rendering;
 using CaseCraft.Engine.Rendering;
@@ -6,25 +5,29 @@ using GpuTexture = Raylib_cs.Texture2D;
 
 namespace CaseCraft.Bench.Window;
 
-/// <summary>The game's path: a GL immediate stamp into a render texture, then the backend's texture cache uploads the changed texture.</summary>
+/// <summary>
+/// The game's path: the given stamps into a render texture (a GL immediate stamp, or a painting
+/// frame's eraser stamps), then the backend's texture cache uploads the rows they changed.
+/// </summary>
 internal sealed class EngineMaskUpload : MaskUpload
 {
-    private readonly MaskStamp _stamp;
+    private readonly Action<RenderTexture, int> _stamp;
     private readonly TextureCache _cache;
-    private readonly RenderTexture _mask = new(MaskStamp.Width, MaskStamp.Height, "mask");
+    private readonly RenderTexture _mask;
     private uint _id;
 
-    public EngineMaskUpload(MaskStamp stamp, TextureCache cache, GameWindow window)
-        : base("engine: GL stamp + texture cache upload (the changed rows)", window)
+    public EngineMaskUpload(string name, int width, int height, Action<RenderTexture, int> stamp, TextureCache cache, GameWindow window)
+        : base(name, window)
     {
         _stamp = stamp;
         _cache = cache;
+        _mask = new RenderTexture(width, height, "mask");
     }
 
     public override byte[] Pixels => _mask.Pixels;
     public override GpuTexture Gpu => GpuCopy.Borrow(_id, _mask.width, _mask.height);
 
-    protected override void Stamp(int step) => _stamp.StampWithGL(_mask, step);
+    protected override void Stamp(int step) => _stamp(_mask, step);
 
     // What the backend does each frame: BeginFrame (which forgets the last texture it looked
     // up), then Get when an item uses the mask, which uploads it since its version moved on.

@@ -100,7 +100,8 @@ internal static class WindowBench
         var stamp = new MaskStamp(runtime);
         var variants = new MaskUpload[]
         {
-            new EngineMaskUpload(stamp, renderer.Textures, window),
+            new EngineMaskUpload("engine: GL stamp + texture cache upload (the changed rows)", MaskStamp.Width, MaskStamp.Height,
+                stamp.StampWithGL, renderer.Textures, window),
             new PlainMaskUpload(window),
             new PlainRowsMaskUpload(window),
         };
@@ -128,7 +129,8 @@ internal static class WindowBench
     private static bool RunPaintFrame(WindowBenchOptions options, GameWindow window, DrawListRenderer renderer, TextWriter output)
     {
         using var stamp = new Paint.PaintingStamp();
-        var variant = new PaintFrameMaskUpload(stamp, renderer.Textures, window);
+        var variant = new EngineMaskUpload("engine: a painting frame's three stamps + texture cache upload (the changed rows)",
+            Paint.PaintingStamp.Width, Paint.PaintingStamp.Height, stamp.Frame, renderer.Textures, window);
         GC.Collect();
         BlockRunner.Run([variant], options.Frames, options.Block, options.Warmup);
 
