@@ -13,8 +13,8 @@ public class GameplayHelperTests
 {
     private static GameHost Scene(Action build)
     {
-        var host = new GameHost([new DelegateScene("Helpers", build)]);
-        host.Start("Helpers").Step();
+        var host = new GameHost([new DelegateScene("GameplayKit", build)]);
+        host.Start("GameplayKit").Step();
         return host;
     }
 
