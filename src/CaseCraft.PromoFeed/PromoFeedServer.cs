@@ -1,11 +1,9 @@
 using System.Net;
+using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
-using Microsoft.AspNetCore.Hosting.Server;
-using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.StaticFiles;
-using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.FileProviders;
 using Microsoft.Extensions.Logging;
 
@@ -18,9 +16,9 @@ namespace CaseCraft.PromoFeed;
 /// </summary>
 public sealed class PromoFeedServer : IAsyncDisposable, IDisposable
 {
-    private readonly WebApplication _app;
+    private readonly Task<WebApplication> _app;
 
-    private PromoFeedServer(WebApplication app, string root, Uri baseAddress)
+    private PromoFeedServer(Task<WebApplication> app, string root, Uri baseAddress)
     {
         _app = app;
         Root = root;
@@ -33,52 +31,103 @@ public sealed class PromoFeedServer : IAsyncDisposable, IDisposable
     /// <summary>Where it listens, e.g. http://127.0.0.1:41234 (the port actually bound when 0 was asked for).</summary>
     public Uri BaseAddress { get; }
 
+    /// <summary>Completes when the server answers requests; faults when it could not start.</summary>
+    public Task Started => _app;
+
     /// <summary>Starts serving <paramref name="root"/> on <paramref name="address"/> (default 127.0.0.1) and a port (0: a free one).</summary>
     /// <param name="log">Where request and start-up lines go; null keeps the server quiet.</param>
     public static async Task<PromoFeedServer> StartAsync(string root, int port = 0, IPAddress? address = null, Action<ILoggingBuilder>? log = null)
     {
-        ArgumentException.ThrowIfNullOrWhiteSpace(root);
-        root = Path.GetFullPath(root);
-        if (!Directory.Exists(root)) throw new DirectoryNotFoundException($"The feed folder '{root}' does not exist");
-        var listenOn = address ?? IPAddress.Loopback;
-
-        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = root, Args = [] });
-        builder.Logging.ClearProviders();
-        log?.Invoke(builder.Logging);
-        builder.WebHost.UseKestrel(k =>
-        {
-            k.AddServerHeader = false;
-            k.Listen(listenOn, port);
-        });
-
-        var app = builder.Build();
-        app.UseStaticFiles(new StaticFileOptions
-        {
-            FileProvider = new PhysicalFileProvider(root),
-            ContentTypeProvider = new FileExtensionContentTypeProvider(),
-            ServeUnknownFileTypes = false,
-        });
-        app.Run(context =>
-        {
-            context.Response.StatusCode = StatusCodes.Status404NotFound;
-            return Task.CompletedTask;
-        });
-        await app.StartAsync().ConfigureAwait(false);
-
-        var bound = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()?.Addresses.FirstOrDefault()
-            ?? throw new InvalidOperationException("Kestrel reported no address");
-        return new PromoFeedServer(app, root, new Uri(bound));
+        var server = StartInBackground(root, port, address, log);
+        await server.Started.ConfigureAwait(false);
+        return server;
     }
 
     public static PromoFeedServer Start(string root, int port = 0, IPAddress? address = null) =>
         StartAsync(root, port, address).GetAwaiter().GetResult();
 
-    /// <summary>Stops at once: requests still running are cut off.</summary>
+    /// <summary>
+    /// Binds the address at once and starts the server on a worker thread; returns before it
+    /// answers (starting the web host takes a good part of a second of a game's start-up).
+    /// Connections made meanwhile wait in the socket's queue and are answered once it runs.
+    /// </summary>
+    /// <exception cref="SocketException">The address cannot be bound.</exception>
+    public static PromoFeedServer StartInBackground(string root, int port = 0, IPAddress? address = null, Action<ILoggingBuilder>? log = null)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(root);
+        root = Path.GetFullPath(root);
+        if (!Directory.Exists(root)) throw new DirectoryNotFoundException($"The feed folder '{root}' does not exist");
+
+        var listenOn = address ?? IPAddress.Loopback;
+        var socket = new Socket(listenOn.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
+        try
+        {
+            socket.Bind(new IPEndPoint(listenOn, port));
+            socket.Listen();
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
+        var bound = (IPEndPoint)socket.LocalEndPoint!;
+        var app = Task.Run(() => ServeAsync(root, socket, bound, log));
+        return new PromoFeedServer(app, root, new Uri($"http://{bound}"));
+    }
+
+    private static async Task<WebApplication> ServeAsync(string root, Socket socket, IPEndPoint bound, Action<ILoggingBuilder>? log)
+    {
+        try
+        {
+            var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = root, Args = [] });
+            builder.Logging.ClearProviders();
+            log?.Invoke(builder.Logging);
+            // Kestrel takes over the socket bound above (and closes it when it stops).
+            builder.WebHost.UseSockets(s => s.CreateBoundListenSocket = _ => socket);
+            builder.WebHost.UseKestrel(k =>
+            {
+                k.AddServerHeader = false;
+                k.Listen(bound);
+            });
+
+            var app = builder.Build();
+            app.UseStaticFiles(new StaticFileOptions
+            {
+                FileProvider = new PhysicalFileProvider(root),
+                ContentTypeProvider = new FileExtensionContentTypeProvider(),
+                ServeUnknownFileTypes = false,
+            });
+            app.Run(context =>
+            {
+                context.Response.StatusCode = StatusCodes.Status404NotFound;
+                return Task.CompletedTask;
+            });
+            await app.StartAsync().ConfigureAwait(false);
+            return app;
+        }
+        catch
+        {
+            // Nobody will take the waiting connections: refuse them rather than leave them hanging.
+            socket.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Stops at once: requests still running are cut off. Waits for a start still under way.</summary>
     public async ValueTask DisposeAsync()
     {
+        WebApplication app;
+        try
+        {
+            app = await _app.ConfigureAwait(false);
+        }
+        catch (Exception)
+        {
+            return; // it never ran, and its socket is closed
+        }
         using (var now = new CancellationTokenSource(TimeSpan.FromSeconds(2)))
-            await _app.StopAsync(now.Token).ConfigureAwait(false);
-        await _app.DisposeAsync().ConfigureAwait(false);
+            await app.StopAsync(now.Token).ConfigureAwait(false);
+        await app.DisposeAsync().ConfigureAwait(false);
     }
 
     public void Dispose() => DisposeAsync().AsTask().GetAwaiter().GetResult();

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using CaseCraft.Testing;
 
 namespace CaseCraft.PromoFeed.Tests;
@@ -84,5 +85,22 @@ public sealed class PromoFeedServerTests : IAsyncLifetime
         _server = null;
 
         await Assert.ThrowsAsync<HttpRequestException>(() => _client.GetAsync(url));
+    }
+
+    [Fact]
+    public async Task StartedInTheBackgroundItsAddressIsKnownAtOnceAndAnEarlyRequestWaitsForIt()
+    {
+        await using var early = PromoFeedServer.StartInBackground(_root.Path);
+        // Sent before the web host is likely to run: the connection waits in the socket's queue.
+        using var response = await _client.GetAsync(early.BaseAddress.GetLeftPart(UriPartial.Authority) + FeedPath);
+
+        Assert.Equal(HttpStatusCode.OK, response.StatusCode);
+        Assert.True(early.Started.IsCompletedSuccessfully);
+    }
+
+    [Fact]
+    public void APortInUseIsRefusedAtOnce()
+    {
+        Assert.Throws<SocketException>(() => PromoFeedServer.StartInBackground(_root.Path, _server!.BaseAddress.Port));
     }
 }

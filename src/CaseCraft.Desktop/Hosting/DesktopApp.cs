@@ -24,14 +24,38 @@ internal static class DesktopApp
             return ExitUsage;
         }
         options = options with { DataDirectory = dataDirectory };
-        using var feed = PromoFeedLaunch.Start(options, error);
-        options = options with { PromoHost = feed.Host };
-        return options.Headless
-            ? HeadlessLoop.Run(options, scenes, output, error)
-            : WindowLoop.Run(options, scenes, output, error);
+        // Starting the feed server (binding its address, loading the web host's code) would hold up
+        // the window by some 40 ms: it runs beside it, and the game learns the address before its
+        // first frame (see StartScene).
+        var feed = Task.Run(() => PromoFeedLaunch.Start(options, error));
+        try
+        {
+            return options.Headless
+                ? HeadlessLoop.Run(options, scenes, feed, output, error)
+                : WindowLoop.Run(options, scenes, feed, output, error);
+        }
+        finally
+        {
+            feed.GetAwaiter().GetResult().Dispose();
+        }
     }
 
-    internal static Runtime CreateRuntime(DesktopOptions options, IReadOnlyList<SceneDefinition> scenes)
+    /// <summary>
+    /// A new runtime with the options' start scene loaded (false when it could not be), and the
+    /// promotion host set once the feed's launch has it: the menu's feed manager reads it in its
+    /// Start, in the first frame.
+    /// </summary>
+    internal static (Runtime Runtime, bool Loaded) StartScene(DesktopOptions options, IReadOnlyList<SceneDefinition> scenes, Task<PromoFeedLaunch> feed)
+    {
+        var runtime = CreateRuntime(options, scenes);
+        bool loaded = runtime.LoadStartScene(options.Scene);
+        string host = feed.GetAwaiter().GetResult().Host;
+        CaseCraft.Game.GameSettings.Instance.PromoHost = host;
+        if (host.Length > 0) runtime.Log.Info($"Promotion host: {host}");
+        return (runtime, loaded);
+    }
+
+    private static Runtime CreateRuntime(DesktopOptions options, IReadOnlyList<SceneDefinition> scenes)
     {
         var runtime = new Runtime(new RuntimeOptions
         {
@@ -43,8 +67,6 @@ internal static class DesktopApp
         });
         CaseCraft.Game.Ads.AdsCommandLine.Apply(runtime, options.Ads);
         runtime.Enter();
-        CaseCraft.Game.GameSettings.Instance.PromoHost = options.PromoHost ?? string.Empty;
-        if (options.PromoHost is { Length: > 0 } host) runtime.Log.Info($"Promotion host: {host}");
         return runtime;
     }
 

@@ -5,10 +5,10 @@ namespace CaseCraft.Desktop.Hosting;
 /// <summary>The game without a window or sound, stepped at 60 simulated frames a second as fast as it runs.</summary>
 internal static class HeadlessLoop
 {
-    public static int Run(DesktopOptions options, IReadOnlyList<CaseCraft.Engine.Core.SceneDefinition> scenes, TextWriter output, TextWriter error)
+    public static int Run(DesktopOptions options, IReadOnlyList<CaseCraft.Engine.Core.SceneDefinition> scenes, Task<PromoFeedLaunch> feed, TextWriter output, TextWriter error)
     {
-        var runtime = DesktopApp.CreateRuntime(options, scenes);
-        if (!runtime.LoadStartScene(options.Scene))
+        var (runtime, loaded) = DesktopApp.StartScene(options, scenes, feed);
+        if (!loaded)
         {
             error.WriteLine($"The start scene '{options.Scene}' could not be loaded");
             return DesktopApp.ExitFailed;

@@ -7,6 +7,7 @@ namespace CaseCraft.Desktop.Hosting;
 /// <summary>
 /// The promotion host of a run: the one given with --promo-host, none, or (by default) the feed
 /// server started here on 127.0.0.1 with a free port, serving content/promo, for as long as the run lasts.
+/// The server's address is known from the start; it answers a fraction of a second later.
 /// </summary>
 internal sealed class PromoFeedLaunch : IDisposable
 {
@@ -44,10 +45,14 @@ internal sealed class PromoFeedLaunch : IDisposable
         }
         try
         {
-            var server = PromoFeedServer.Start(root);
+            // The address is bound now, the web host starts beside the window and the first scene.
+            var server = PromoFeedServer.StartInBackground(root);
+            server.Started.ContinueWith(
+                t => error.WriteLine($"Warning: the promotion feed server could not start ({t.Exception!.GetBaseException().Message}); the promotion feed is off"),
+                CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
             return new(server.BaseAddress.ToString(), server);
         }
-        catch (Exception e) when (e is IOException or SocketException or InvalidOperationException)
+        catch (Exception e) when (e is IOException or SocketException)
         {
             error.WriteLine($"Warning: the promotion feed server could not start ({e.Message}); the promotion feed is off");
             return new(string.Empty, null);

@@ -6,10 +6,10 @@ namespace CaseCraft.Desktop.Hosting;
 /// </summary>
 internal static class WindowLoop
 {
-    public static int Run(DesktopOptions options, IReadOnlyList<CaseCraft.Engine.Core.SceneDefinition> scenes, TextWriter output, TextWriter error)
+    public static int Run(DesktopOptions options, IReadOnlyList<CaseCraft.Engine.Core.SceneDefinition> scenes, Task<PromoFeedLaunch> feed, TextWriter output, TextWriter error)
     {
         var stats = options.Stats ? new RunStats(options.Frames ?? 1024, output) : null;
-        using var session = WindowSession.Open(options, scenes, stats, out string? why);
+        using var session = WindowSession.Open(options, scenes, feed, stats, out string? why);
         if (session == null)
         {
             error.WriteLine(why);

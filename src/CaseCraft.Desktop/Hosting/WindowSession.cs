@@ -52,16 +52,12 @@ internal sealed class WindowSession : IDisposable
     /// as long as each other and neither needs the other, so the scene is built on a worker
     /// thread meanwhile, and the font is looked up; the frames then run on this thread.
     /// </summary>
-    public static WindowSession? Open(DesktopOptions options, IReadOnlyList<SceneDefinition> scenes, RunStats? stats, out string? error)
+    public static WindowSession? Open(DesktopOptions options, IReadOnlyList<SceneDefinition> scenes, Task<PromoFeedLaunch> feed, RunStats? stats, out string? error)
     {
         // Checked before the scene starts too: without a display, nothing should be started.
         error = DisplayCheck.WhyNoDisplay();
         if (error != null) return null;
-        var starting = Task.Run(() =>
-        {
-            var runtime = DesktopApp.CreateRuntime(options, scenes);
-            return (Runtime: runtime, Loaded: runtime.LoadStartScene(options.Scene));
-        });
+        var starting = Task.Run(() => DesktopApp.StartScene(options, scenes, feed));
         var fontFile = Task.Run(() => FontLocator.Find());
         var (width, height) = WindowPlacement.OpeningSize(options);
         var window = GameWindow.TryOpen(width, height, out error, displayChecked: true);
