@@ -28,18 +28,20 @@ internal sealed class WindowSession : IDisposable
     private readonly FramePacer _pacer = new(DesktopSettings.FramesPerSecond);
     private readonly RepeatedFrameCheck _repeats = new();
     private long _lastFrameStart;
+    private bool _firstFrameRun;
 
-    private WindowSession(GameWindow window, PointerReader pointer, Runtime runtime, RunStats? stats, string? fontFile)
+    private WindowSession(GameWindow window, PointerReader pointer, Runtime runtime, RunStats? stats, TextRenderer text, bool firstFrameRun)
     {
         _window = window;
         _pointer = pointer;
         Runtime = runtime;
         _stats = stats;
-        _text = TextRenderer.Load(runtime.Log, fontFile);
+        _text = text;
         runtime.TextMeasurer = _text;
         _renderer = new DrawListRenderer(_text, runtime.Log);
         runtime.Captures.Backend = _capture;
         _audio = AudioMirror.Open(runtime.Log);
+        _firstFrameRun = firstFrameRun;
     }
 
     public Runtime Runtime { get; }
@@ -48,24 +50,46 @@ internal sealed class WindowSession : IDisposable
 
     /// <summary>
     /// Opens the window and starts the runtime at the options' scene; null with a message when it
-    /// cannot. Opening the window (the GL driver's start) and building the first scene take about
-    /// as long as each other and neither needs the other, so the scene is built on a worker
-    /// thread meanwhile, and the font is looked up; the frames then run on this thread.
+    /// cannot. Opening the window (the GL driver's start) takes a good part of the start-up and
+    /// needs none of the game, so meanwhile, on worker threads, the font is read and the first
+    /// scene built, and its first frame run (its Start calls, the first code of the game to run,
+    /// are most of that frame): this thread then only has to draw it. The frames after run here.
     /// </summary>
     public static WindowSession? Open(DesktopOptions options, IReadOnlyList<SceneDefinition> scenes, Task<PromoFeedLaunch> feed, RunStats? stats, out string? error)
     {
         // Checked before the scene starts too: without a display, nothing should be started.
         error = DisplayCheck.WhyNoDisplay();
         if (error != null) return null;
-        var starting = Task.Run(() => DesktopApp.StartScene(options, scenes, feed));
-        var fontFile = Task.Run(() => FontLocator.Find());
+        // Before raylib is first called: the font is read on a worker thread while the window opens.
+        NativeLogging.Install();
+        var font = Task.Run(() =>
+        {
+            string? path = FontLocator.Find();
+            return (Path: path, Read: path == null ? null : TextRenderer.Read(path));
+        });
+        var starting = Task.Run(() =>
+        {
+            var (runtime, loaded) = DesktopApp.StartScene(options, scenes, feed);
+            // Text is laid out in the first frame: it runs early only with the window's own font
+            // measures (the built-in font needs the window).
+            bool firstFrameRun = false;
+            if (loaded && font.GetAwaiter().GetResult().Read is { } text)
+            {
+                runtime.TextMeasurer = text;
+                runtime.Frame(1f / DesktopSettings.FramesPerSecond);
+                firstFrameRun = true;
+            }
+            return (Runtime: runtime, Loaded: loaded, FirstFrameRun: firstFrameRun);
+        });
         var (width, height) = WindowPlacement.OpeningSize(options);
         var window = GameWindow.TryOpen(width, height, out error, displayChecked: true);
         // The pointer is read from the moment the window can be seen: a click then is not lost.
         var pointer = window == null ? null : new PointerReader();
-        var (runtime, loaded) = starting.GetAwaiter().GetResult();
+        var (runtime, loaded, firstFrameRun) = starting.GetAwaiter().GetResult();
         if (window == null || pointer == null) return null;
-        var session = new WindowSession(window, pointer, runtime, stats, fontFile.GetAwaiter().GetResult());
+        var (fontPath, fontRead) = font.GetAwaiter().GetResult();
+        var text = TextRenderer.Load(runtime.Log, fontPath, fontRead);
+        var session = new WindowSession(window, pointer, runtime, stats, text, firstFrameRun);
         if (!loaded)
         {
             session.Dispose();
@@ -90,18 +114,25 @@ internal sealed class WindowSession : IDisposable
         _lastFrameStart = start;
 
         var box = new Letterbox(_window.Width, _window.Height);
-        if (scripted is { } p)
+        if (_firstFrameRun)
         {
-            Runtime.Pointer.SetScreenSize(box.ViewportSize);
-            Runtime.Pointer.Feed(Runtime.Pointer.FromReference(p.Reference), p.Held);
+            // Run while the window opened (see Open): only its drawing is left.
+            _firstFrameRun = false;
         }
         else
         {
-            _pointer.Feed(Runtime.Pointer, box);
-            _keyboard.Feed(Runtime.Keyboard, _window);
+            if (scripted is { } p)
+            {
+                Runtime.Pointer.SetScreenSize(box.ViewportSize);
+                Runtime.Pointer.Feed(Runtime.Pointer.FromReference(p.Reference), p.Held);
+            }
+            else
+            {
+                _pointer.Feed(Runtime.Pointer, box);
+                _keyboard.Feed(Runtime.Keyboard, _window);
+            }
+            Runtime.Frame(delta);
         }
-
-        Runtime.Frame(delta);
         long t1 = Stopwatch.GetTimestamp();
         bool drew = Draw(box, capturePath);
         long t2 = Stopwatch.GetTimestamp();

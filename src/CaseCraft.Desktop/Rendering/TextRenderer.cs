@@ -13,39 +13,91 @@ namespace CaseCraft.Desktop.Rendering;
 internal sealed class TextRenderer : ITextMeasurer, IDisposable
 {
     private const int BaseSize = 64;
+    // Space around each glyph in the atlas, as raylib's own font loading leaves it.
+    private const int GlyphPadding = 4;
 
-    private readonly Font _font;
+    private Font _font;
     private readonly bool _ownsFont;
     private readonly float _spacingPerSize;
+    private Image _atlas;
     private byte[] _utf8 = new byte[256];
 
-    private TextRenderer(Font font, bool ownsFont, float spacingPerSize)
+    private TextRenderer(Font font, bool ownsFont, float spacingPerSize, Image atlas = default)
     {
         _font = font;
         _ownsFont = ownsFont;
         _spacingPerSize = spacingPerSize;
+        _atlas = atlas;
     }
 
     /// <summary>Loads the system font (Latin-1 and common punctuation), else raylib's built-in one with a log line.</summary>
     public static TextRenderer Load(LogSink log) => Load(log, FontLocator.Find());
 
-    /// <summary>As <see cref="Load(LogSink)"/>, with the font file already looked up (null: none found).</summary>
-    public static TextRenderer Load(LogSink log, string? path)
+    /// <summary>
+    /// As <see cref="Load(LogSink)"/>, with the font file already looked up (null: none found) and
+    /// perhaps already read by <see cref="Read"/> (<paramref name="read"/>). Needs the window.
+    /// </summary>
+    public static TextRenderer Load(LogSink log, string? path, TextRenderer? read = null)
     {
         if (path != null)
         {
-            int[] codepoints = Codepoints();
-            var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
-            if (Raylib.IsFontValid(font) && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
+            read ??= Read(path);
+            if (read != null)
             {
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-                return new TextRenderer(font, ownsFont: true, spacingPerSize: 0f);
+                read.UploadAtlas();
+                return read;
             }
             log.Warning($"Font '{path}' could not be loaded; using the built-in font");
         }
         else log.Warning($"No '{FontLocator.PreferredFamily}' font found through fontconfig; using the built-in font");
         // The built-in bitmap font is drawn with a tenth of the size between letters, as raylib's own text calls do.
         return new TextRenderer(Raylib.GetFontDefault(), ownsFont: false, spacingPerSize: 0.1f);
+    }
+
+    /// <summary>
+    /// Reads a TrueType or OpenType font file and lays its glyphs out in an atlas picture, the way
+    /// raylib loads a font but without the GL texture, so it can run before the window opens: it
+    /// measures text at once and draws once <see cref="UploadAtlas"/> has run. Null when the file
+    /// cannot be read as a font.
+    /// </summary>
+    public static unsafe TextRenderer? Read(string path)
+    {
+        int size = 0;
+        byte* data = Raylib.LoadFileData(path, ref size);
+        if (data == null) return null;
+        try
+        {
+            int[] codepoints = Codepoints();
+            GlyphInfo* glyphs;
+            fixed (int* cp = codepoints)
+                glyphs = Raylib.LoadFontData(data, size, BaseSize, cp, codepoints.Length, FontType.Default);
+            if (glyphs == null) return null;
+            Rectangle* recs = null;
+            var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, GlyphPadding, 0);
+            var font = new Font
+            {
+                BaseSize = BaseSize,
+                GlyphCount = codepoints.Length,
+                GlyphPadding = GlyphPadding,
+                Glyphs = glyphs,
+                Recs = recs,
+            };
+            return new TextRenderer(font, ownsFont: true, spacingPerSize: 0f, atlas);
+        }
+        finally
+        {
+            Raylib.UnloadFileData(data);
+        }
+    }
+
+    /// <summary>Makes the atlas a texture; on the window's thread, once (later calls do nothing).</summary>
+    public unsafe void UploadAtlas()
+    {
+        if (_atlas.Data == null) return;
+        _font.Texture = Raylib.LoadTextureFromImage(_atlas);
+        Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
+        Raylib.UnloadImage(_atlas);
+        _atlas = default;
     }
 
     private static int[] Codepoints()
@@ -60,10 +112,14 @@ internal sealed class TextRenderer : ITextMeasurer, IDisposable
     public Vector2 Measure(string text, float fontSize)
     {
         if (string.IsNullOrEmpty(text) || fontSize <= 0f) return new Vector2(0f, fontSize);
+        // raylib measures nothing for a font without a texture once a window is open, though it
+        // reads only the glyphs' metrics: until the atlas is uploaded, a stand-in id gets past that.
+        var font = _font;
+        if (font.Texture.Id == 0) font.Texture.Id = uint.MaxValue;
         unsafe
         {
             fixed (byte* p = Encode(text))
-                return Raylib.MeasureTextEx(_font, (sbyte*)p, fontSize, fontSize * _spacingPerSize);
+                return Raylib.MeasureTextEx(font, (sbyte*)p, fontSize, fontSize * _spacingPerSize);
         }
     }
 
@@ -92,8 +148,9 @@ internal sealed class TextRenderer : ITextMeasurer, IDisposable
         return _utf8;
     }
 
-    public void Dispose()
+    public unsafe void Dispose()
     {
+        if (_atlas.Data != null) Raylib.UnloadImage(_atlas);
         if (_ownsFont) Raylib.UnloadFont(_font);
     }
 }

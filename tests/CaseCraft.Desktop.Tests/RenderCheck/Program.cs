@@ -10,7 +10,8 @@ using Raylib_cs;
 
 // Draws the render pattern with the desktop renderer and saves it, for the desktop tests:
 //   RenderCheck OUT.png WIDTHxHEIGHT [CAPTURE.png]
-// prints "text-width: W" (the font's measure of the pattern text) and "uploads: N". With
+// prints "text-width: W" (the font's measure of the pattern text; "text-width before the window"
+// and "... before the upload" as the font read ahead of the window measured it) and "uploads: N". With
 // CAPTURE.png it also captures the whole pattern as the game's pictures are captured, at half
 // the reference size, and saves that.
 if (args.Length < 2 || !CommandLine.TryParseSize(args[1], out int width, out int height))
@@ -19,14 +20,20 @@ if (args.Length < 2 || !CommandLine.TryParseSize(args[1], out int width, out int
     return 2;
 }
 
+// The font is read before the window opens, as the game reads it.
+NativeLogging.Install();
+string? fontPath = FontLocator.Find();
+var early = fontPath == null ? null : TextRenderer.Read(fontPath);
+if (early != null) PrintWidth("text-width before the window", early);
 using var window = GameWindow.TryOpen(width, height, out string? error);
 if (window == null)
 {
     Console.Error.WriteLine(error);
     return 1;
 }
+if (early != null) PrintWidth("text-width before the upload", early);
 var log = new LogSink();
-using var text = TextRenderer.Load(log);
+using var text = TextRenderer.Load(log, fontPath, early);
 using var renderer = new DrawListRenderer(text, log);
 var pattern = new RenderPattern();
 var list = new DrawList();
@@ -61,6 +68,9 @@ if (args.Length > 2)
     }
     File.WriteAllBytes(args[2], CaseCraft.Engine.Content.PngEncoder.Encode(picture));
 }
-Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"text-width: {text.Measure(RenderPattern.Text, RenderPattern.TextSize).X:0.0}"));
+PrintWidth("text-width", text);
 Console.WriteLine($"uploads: {renderer.Textures.Uploads}");
 return 0;
+
+static void PrintWidth(string name, TextRenderer text) =>
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}: {text.Measure(RenderPattern.Text, RenderPattern.TextSize).X:0.0}"));

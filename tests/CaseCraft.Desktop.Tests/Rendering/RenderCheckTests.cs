@@ -106,6 +106,9 @@ public class RenderCheckTests : IClassFixture<RenderCheckTests.Shot>
         Assert.True(m.Success, result.ToString());
         float width = float.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture);
         Assert.InRange(width, RenderPattern.TextSize * 4, RenderPattern.TextSize * 9);
+        // The font is read before the window opens, and the game's first frame is laid out with it then.
+        Assert.Contains($"text-width before the window: {m.Groups[1].Value}\n", result.Output);
+        Assert.Contains($"text-width before the upload: {m.Groups[1].Value}\n", result.Output);
 
         // Columns of the text's line that hold light pixels, in reference x.
         var o = RenderPattern.TextOrigin;
