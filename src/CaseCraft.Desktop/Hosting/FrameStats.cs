@@ -33,6 +33,23 @@ internal sealed class FrameStats
 
     public double Median => Percentile(0.5);
 
+    /// <summary>The largest sample after the first <paramref name="skip"/> ones; 0 without any.</summary>
+    public double Max(int skip = 0)
+    {
+        double max = 0;
+        for (int i = skip; i < _milliseconds.Count; i++) max = Math.Max(max, _milliseconds[i]);
+        return max;
+    }
+
+    /// <summary>How many samples after the first <paramref name="skip"/> ones exceed <paramref name="milliseconds"/>.</summary>
+    public int CountAbove(double milliseconds, int skip = 0)
+    {
+        int count = 0;
+        for (int i = skip; i < _milliseconds.Count; i++)
+            if (_milliseconds[i] > milliseconds) count++;
+        return count;
+    }
+
     public string Summary() => string.Create(CultureInfo.InvariantCulture,
         $"{Name}: median {Median:0.000} ms, p99 {Percentile(0.99):0.000} ms over {Count} frames");
 }

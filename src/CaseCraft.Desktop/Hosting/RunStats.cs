@@ -22,6 +22,7 @@ internal sealed class RunStats
         Update = new FrameStats("update", expectedFrames);
         Build = new FrameStats("build", expectedFrames);
         Draw = new FrameStats("draw", expectedFrames);
+        OwnWork = new FrameStats("own work (update + build)", expectedFrames);
         Captures = new FrameStats("frames drawing or reading back a picture for the game (part of draw)", 16);
     }
 
@@ -29,14 +30,22 @@ internal sealed class RunStats
     public FrameStats Build { get; }
     public FrameStats Draw { get; }
 
+    /// <summary>The game's own work of each frame: its update and its draw-list build together.</summary>
+    public FrameStats OwnWork { get; }
+
+    /// <summary>A frame whose own work takes longer than this shows as a hitch beside the drawing.</summary>
+    public const double SlowFrameMs = 8.0;
+
     /// <summary>Frames that drew or read back a picture the game asked for (a case for the gallery): the time that took.</summary>
     public FrameStats Captures { get; }
 
     /// <summary>Takes the split of the frame the runtime just ran.</summary>
     public void AddFrame(CaseCraft.Engine.Core.Runtime runtime)
     {
-        Update.Add(runtime.LastFrameUpdateSeconds * 1000.0);
-        Build.Add(runtime.LastFrameBuildSeconds * 1000.0);
+        double update = runtime.LastFrameUpdateSeconds * 1000.0, build = runtime.LastFrameBuildSeconds * 1000.0;
+        Update.Add(update);
+        Build.Add(build);
+        OwnWork.Add(update + build);
     }
 
     /// <summary>
@@ -60,6 +69,8 @@ internal sealed class RunStats
         _output.WriteLine($"frames: {Update.Count}");
         _output.WriteLine(Update.Summary());
         _output.WriteLine(Build.Summary());
+        _output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{OwnWork.Summary()}, max {OwnWork.Max(skip: 1):0.000} ms after the first, {OwnWork.CountAbove(SlowFrameMs, skip: 1)} frames after the first above {SlowFrameMs:0} ms"));
         _output.WriteLine(drew ? Draw.Summary() : "draw: none (headless)");
         if (Captures.Count > 0) _output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Captures.Summary()}, max {Captures.Percentile(1):0.000} ms"));
         if (_firstShown == 0) return;

@@ -24,4 +24,16 @@ public class FrameStatsTests
         Assert.Equal(0, stats.Median);
         Assert.Contains("draw: median 0.000 ms", stats.Summary());
     }
+
+    [Theory]
+    [InlineData(0, 40.0, 2)]
+    [InlineData(1, 9.0, 1)]
+    [InlineData(3, 0.0, 0)]
+    public void MaxAndSlowFramesLeaveOutTheFirstOnesWhenAsked(int skip, double max, int above8)
+    {
+        var stats = new FrameStats("own work");
+        foreach (var ms in new[] { 40.0, 2.0, 9.0 }) stats.Add(ms);
+        Assert.Equal(max, stats.Max(skip));
+        Assert.Equal(above8, stats.CountAbove(8.0, skip));
+    }
 }
