@@ -10,7 +10,7 @@ namespace CaseCraft.Desktop.Hosting;
 /// <summary>
 /// The game in a window: one runtime, its window, renderer, font and sound. Each
 /// <see cref="RunFrame"/> is one frame of the loop: pointer in, the game's frame, the draw
-/// list drawn (unless it repeats the picture on the screen), sound mirrored, then a wait that
+/// list drawn (only where it changed the picture on the screen), sound mirrored, then a wait that
 /// holds the loop at 60 frames a second. The pacing is done here rather than by raylib's target
 /// FPS so the --stats draw figure does not include the wait.
 /// </summary>
@@ -26,7 +26,7 @@ internal sealed class WindowSession : IDisposable
     private readonly KeyboardReader _keyboard = new();
     private readonly ScreenKeeper? _screen = ScreenKeeper.TryOpen();
     private readonly FramePacer _pacer = new(DesktopSettings.FramesPerSecond);
-    private readonly RepeatedFrameCheck _repeats = new();
+    private readonly WindowPicture _picture;
     private long _lastFrameStart;
     private bool _firstFrameRun;
 
@@ -39,6 +39,7 @@ internal sealed class WindowSession : IDisposable
         _text = text;
         runtime.TextMeasurer = _text;
         _renderer = new DrawListRenderer(_text, runtime.Log);
+        _picture = new WindowPicture(_renderer, _text);
         runtime.Captures.Backend = _capture;
         _audio = AudioMirror.Open(runtime.Log);
         _firstFrameRun = firstFrameRun;
@@ -149,21 +150,25 @@ internal sealed class WindowSession : IDisposable
     /// <summary>Draws the last frame again without running the game, e.g. to capture it as the window closes.</summary>
     public void Redraw(string capturePath) => Draw(new Letterbox(_window.Width, _window.Height), capturePath);
 
-    /// <summary>Draws the frame unless it repeats what the window shows and is not captured; true when it drew.</summary>
+    /// <summary>
+    /// Shows the frame: what changed of it is drawn into the window's kept picture, which is then
+    /// copied to the window. A frame that changed nothing is not shown unless it is captured or
+    /// the still picture is due again; true when it was shown.
+    /// </summary>
     private bool Draw(in Letterbox box, string? capturePath)
     {
         // Pictures asked for in this frame are drawn even when the screen repeats itself.
         long start = Stopwatch.GetTimestamp();
         if (_capture.DrawPending(_renderer) > 0) _stats?.Captures.AddTicks(Stopwatch.GetTimestamp() - start);
-        bool repeat = _repeats.CanSkip(Runtime.DrawList, box.WindowWidth, box.WindowHeight);
-        if (repeat && capturePath == null)
+        var list = Runtime.DrawList;
+        if (!_picture.Prepare(list, box, mustShow: capturePath != null))
         {
             // What EndDrawing would have done besides the swap: take in the window's events.
             Raylib.PollInputEvents();
             return false;
         }
         Raylib.BeginDrawing();
-        _renderer.Draw(Runtime.DrawList, box);
+        _picture.Show(list, box);
         if (capturePath != null) ScreenCapture.SavePng(capturePath);
         Raylib.EndDrawing();
         return true;
@@ -186,6 +191,7 @@ internal sealed class WindowSession : IDisposable
         _pointer.Dispose();
         _screen?.Dispose();
         _capture.Dispose();
+        _picture.Dispose();
         _renderer.Dispose();
         _text.Dispose();
         _window.Dispose();

@@ -19,6 +19,7 @@ internal sealed class DrawListRenderer : IDisposable
     private readonly uint _white;
 
     private RectF? _clip;
+    private PixelRect? _region;
     private GameTexture? _mask;
     private uint _maskId;
 
@@ -38,8 +39,16 @@ internal sealed class DrawListRenderer : IDisposable
     /// For a capture: the target starts fully transparent instead of the list's background
     /// colour, and no bars are drawn.
     /// </param>
-    public void Draw(DrawList list, in Letterbox box, bool onTransparency)
+    public void Draw(DrawList list, in Letterbox box, bool onTransparency) => Draw(list, box, onTransparency, region: null);
+
+    /// <summary>Draws the list over <paramref name="region"/> of the target alone; the pixels outside it are kept.</summary>
+    public void Draw(DrawList list, in Letterbox box, PixelRect region) => Draw(list, box, onTransparency: false, region);
+
+    private void Draw(DrawList list, in Letterbox box, bool onTransparency, PixelRect? region)
     {
+        _region = region;
+        // The clear and the bars keep to the region as well: a clear is cut by the scissor too.
+        if (region is { } r) Raylib.BeginScissorMode(r.X0, r.Y0, r.Width, r.Height);
         _textures.BeginFrame();
         // Mirrored sprites (negative scale) turn their quads around; every face is drawn.
         Rlgl.DisableBackfaceCulling();
@@ -81,6 +90,8 @@ internal sealed class DrawListRenderer : IDisposable
         if (_mask != null) ApplyMask(null);
         if (_clip != null) ApplyClip(null, box);
         Rlgl.DrawRenderBatchActive();
+        if (region != null) Raylib.EndScissorMode();
+        _region = null;
     }
 
     private static void DrawBars(in Letterbox box)
@@ -101,14 +112,20 @@ internal sealed class DrawListRenderer : IDisposable
     private void ApplyClip(RectF? clip, in Letterbox box)
     {
         _clip = clip;
-        if (clip is not { } r)
+        PixelRect? scissor = _region;
+        if (clip is { } c)
+        {
+            var (x, y, w, h) = box.ToWindowRect(c);
+            var rect = new PixelRect(x, y, x + w, y + h);
+            scissor = _region is { } region ? rect.Intersect(region) : rect;
+        }
+        if (scissor is not { } r)
         {
             Raylib.EndScissorMode();
             return;
         }
-        var (x, y, w, h) = box.ToWindowRect(r);
         // BeginScissorMode flushes the batch, which forgets the mask binding; it is set again per item.
-        Raylib.BeginScissorMode(x, y, w, h);
+        Raylib.BeginScissorMode(r.X0, r.Y0, r.Width, r.Height);
     }
 
     private void ApplyMask(GameTexture? mask)

@@ -1,0 +1,90 @@
+using System.Runtime.InteropServices;
+using CaseCraft.Engine.Rendering;
+
+namespace CaseCraft.Desktop.Rendering;
+
+/// <summary>
+/// Finds where a frame's picture can differ from the frame last drawn, by comparing the two draw
+/// lists item by item: the same items in the same order with the same vertices, textures and
+/// masks at the same versions, texts, tints and clips. A pixel that no changed item covers,
+/// before or after, is made by the same items in the same order and so comes out the same; only
+/// the changed items' old and new bounds need drawing again. A list of another length, another
+/// background or another window size changes the whole window.
+/// </summary>
+internal sealed class ChangedRegion
+{
+    private readonly ITextMeasurer _text;
+    private Shown[] _items = new Shown[256];
+    private DrawVertex[] _vertices = new DrawVertex[1024];
+    private int _count, _vertexCount;
+    private Color _clear;
+    private int _windowWidth, _windowHeight;
+    private bool _remembered;
+
+    private struct Shown
+    {
+        public DrawItem Item;
+        public int TextureVersion, MaskVersion;
+    }
+
+    public ChangedRegion(ITextMeasurer text) => _text = text;
+
+    /// <summary>
+    /// The window pixels where <paramref name="list"/> may draw otherwise than the list last
+    /// given (empty when it draws the same picture); the list is then the one remembered as drawn.
+    /// </summary>
+    public PixelRect Find(DrawList list, in Letterbox box)
+    {
+        var window = new PixelRect(0, 0, box.WindowWidth, box.WindowHeight);
+        if (!_remembered || list.Count != _count || list.ClearColor != _clear
+            || box.WindowWidth != _windowWidth || box.WindowHeight != _windowHeight)
+        {
+            Remember(list, box);
+            return window;
+        }
+        var changed = PixelRect.Empty;
+        var vertices = list.Vertices;
+        var shownVertices = _vertices.AsSpan(0, _vertexCount);
+        for (int i = 0; i < _count; i++)
+        {
+            ref readonly var now = ref list[i];
+            ref readonly var shown = ref _items[i];
+            if (Same(now, vertices, shown, shownVertices)) continue;
+            changed = changed.Union(ItemBounds.Of(shown.Item, shownVertices, box, _text)).Union(ItemBounds.Of(now, vertices, box, _text));
+        }
+        changed = changed.Intersect(window);
+        if (!changed.IsEmpty) Remember(list, box);
+        return changed;
+    }
+
+    private static bool Same(in DrawItem a, ReadOnlySpan<DrawVertex> aVertices, in Shown shown, ReadOnlySpan<DrawVertex> bVertices)
+    {
+        ref readonly var b = ref shown.Item;
+        if (a.Kind != b.Kind || !ReferenceEquals(a.Texture, b.Texture) || !ReferenceEquals(a.Mask, b.Mask)
+            || (a.Texture?.Version ?? 0) != shown.TextureVersion || (a.Mask?.Version ?? 0) != shown.MaskVersion
+            || a.Tint != b.Tint || a.VertexCount != b.VertexCount || a.Clip != b.Clip
+            || !string.Equals(a.Text, b.Text, StringComparison.Ordinal)
+            || a.TextOrigin != b.TextOrigin || a.FontSize != b.FontSize || a.TextRotation != b.TextRotation)
+            return false;
+        return MemoryMarshal.AsBytes(aVertices.Slice(a.VertexStart, a.VertexCount))
+            .SequenceEqual(MemoryMarshal.AsBytes(bVertices.Slice(b.VertexStart, b.VertexCount)));
+    }
+
+    private void Remember(DrawList list, in Letterbox box)
+    {
+        if (_items.Length < list.Count) _items = new Shown[Math.Max(list.Count, _items.Length * 2)];
+        if (_vertices.Length < list.VertexCount) _vertices = new DrawVertex[Math.Max(list.VertexCount, _vertices.Length * 2)];
+        for (int i = 0; i < list.Count; i++)
+        {
+            ref readonly var item = ref list[i];
+            _items[i] = new Shown { Item = item, TextureVersion = item.Texture?.Version ?? 0, MaskVersion = item.Mask?.Version ?? 0 };
+        }
+        list.Vertices.CopyTo(_vertices);
+        _count = list.Count;
+        _vertexCount = list.VertexCount;
+        _clear = list.ClearColor;
+        _windowWidth = box.WindowWidth;
+        _windowHeight = box.WindowHeight;
+        _remembered = true;
+    }
+}
