@@ -67,6 +67,13 @@ internal sealed class DrawListRenderer : IDisposable
         for (int i = 0; i < list.Count; i++)
         {
             ref readonly var item = ref list[i];
+            // An item that cannot touch the region is not sent: the GL would cut it away, but
+            // only after taking in its vertices, and most items lie outside a small region.
+            if (region is { } cut && ItemBounds.Of(item, vertices, box, _text).Intersect(cut).IsEmpty)
+            {
+                KeepUploaded(item);
+                continue;
+            }
             if (item.Clip != _clip) ApplyClip(item.Clip, box);
             if (item.Clip is { } c && (c.width <= 0f || c.height <= 0f)) continue;
 
@@ -107,6 +114,13 @@ internal sealed class DrawListRenderer : IDisposable
             Raylib.DrawRectangleV(System.Numerics.Vector2.Zero, new System.Numerics.Vector2(box.WindowWidth, box.OffsetY), black);
             Raylib.DrawRectangleV(new System.Numerics.Vector2(0, box.OffsetY + box.ViewportHeight), new System.Numerics.Vector2(box.WindowWidth, box.WindowHeight - box.OffsetY - box.ViewportHeight + 1), black);
         }
+    }
+
+    /// <summary>Marks an item's textures as in use, as drawing it would, so the cache keeps the ones still on the screen.</summary>
+    private void KeepUploaded(in DrawItem item)
+    {
+        if (item.Texture != null) _textures.Get(item.Texture);
+        if (item.Mask != null && item.Kind != DrawKind.Text && _maskShader != null) _textures.Get(item.Mask);
     }
 
     private void ApplyClip(RectF? clip, in Letterbox box)
