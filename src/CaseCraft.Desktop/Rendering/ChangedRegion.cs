@@ -8,12 +8,15 @@ namespace CaseCraft.Desktop.Rendering;
 /// lists item by item: the same items in the same order with the same vertices, textures and
 /// masks at the same versions, texts, tints and clips. A pixel that no changed item covers,
 /// before or after, is made by the same items in the same order and so comes out the same; only
-/// the changed items' old and new bounds need drawing again. A list of another length, another
+/// the changed items' old and new bounds need drawing again, less those that an unchanged item
+/// after them covers opaque (<see cref="OpaqueCover"/>). A list of another length, another
 /// background or another window size changes the whole window.
 /// </summary>
 internal sealed class ChangedRegion
 {
     private readonly ITextMeasurer _text;
+    private readonly OpaqueCover _cover = new();
+    private bool[] _same = new bool[256];
     private Shown[] _items = new Shown[256];
     private DrawVertex[] _vertices = new DrawVertex[1024];
     private int _count, _vertexCount;
@@ -42,19 +45,33 @@ internal sealed class ChangedRegion
             Remember(list, box);
             return window;
         }
-        var changed = PixelRect.Empty;
         var vertices = list.Vertices;
         var shownVertices = _vertices.AsSpan(0, _vertexCount);
+        if (_same.Length < _count) _same = new bool[Math.Max(_count, _same.Length * 2)];
+        for (int i = 0; i < _count; i++) _same[i] = Same(list[i], vertices, _items[i], shownVertices);
+        var changed = PixelRect.Empty;
         for (int i = 0; i < _count; i++)
         {
-            ref readonly var now = ref list[i];
-            ref readonly var shown = ref _items[i];
-            if (Same(now, vertices, shown, shownVertices)) continue;
-            changed = changed.Union(ItemBounds.Of(shown.Item, shownVertices, box, _text)).Union(ItemBounds.Of(now, vertices, box, _text));
+            if (_same[i]) continue;
+            changed = changed.Union(Visible(list, i, ItemBounds.Of(_items[i].Item, shownVertices, box, _text).Intersect(window), box))
+                .Union(Visible(list, i, ItemBounds.Of(list[i], vertices, box, _text).Intersect(window), box));
         }
-        changed = changed.Intersect(window);
         if (!changed.IsEmpty) Remember(list, box);
         return changed;
+    }
+
+    /// <summary>
+    /// The bounds of changed item <paramref name="index"/>, or nothing when an unchanged item
+    /// after it paints all of them opaque: the pixels there are then that item's and those of the
+    /// items after it, before and after the change alike (a change of any of those adds its own bounds).
+    /// </summary>
+    private PixelRect Visible(DrawList list, int index, PixelRect bounds, in Letterbox box)
+    {
+        if (bounds.IsEmpty) return bounds;
+        var vertices = list.Vertices;
+        for (int j = _count - 1; j > index; j--)
+            if (_same[j] && _cover.Hides(list[j], vertices, box, bounds)) return PixelRect.Empty;
+        return bounds;
     }
 
     private static bool Same(in DrawItem a, ReadOnlySpan<DrawVertex> aVertices, in Shown shown, ReadOnlySpan<DrawVertex> bVertices)

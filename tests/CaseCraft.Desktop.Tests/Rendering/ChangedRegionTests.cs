@@ -26,6 +26,12 @@ public class ChangedRegionTests
         public int WindowWidth = 540;
         public bool Extra;
 
+        /// <summary>A panel drawn over the sprite, from reference (50, 50) to (250, 250), an 8 × 8 texture.</summary>
+        public Texture2D? Panel;
+        public Color PanelTint = Color.white;
+        public Texture2D? PanelMask;
+        public float PanelLean;
+
         internal Letterbox Box => new(WindowWidth, 960);
 
         public DrawList Build()
@@ -35,6 +41,12 @@ public class ChangedRegionTests
             Square(list, Other, Color.white, new Vector2(500, 600), 40, null, null);
             list.AddText(Label, new Vector2(10, 1200), 32, Color.white, 1, LabelTurn);
             if (Extra) Square(list, null, Color.red, new Vector2(300, 300), 10, null, null);
+            if (Panel != null)
+            {
+                var lean = new Vector2(PanelLean, 0);
+                list.AddQuad(Panel, PanelTint, new Vector2(50, 50), new Vector2(250, 50), new Vector2(250, 250) + lean, new Vector2(50, 250) + lean,
+                    new RectF(0, 0, 1, 1), 2, PanelMask);
+            }
             return list;
         }
 
@@ -102,6 +114,42 @@ public class ChangedRegionTests
         }
         // The changed list is the one remembered as drawn now.
         Assert.True(changes.Find(scene.Build(), scene.Box).IsEmpty, change);
+    }
+
+    private static Texture2D OpaquePanel(int? holeX = null, int? holeY = null)
+    {
+        var panel = new Texture2D(8, 8, "panel");
+        panel.Fill(Color.white);
+        if (holeX is { } x && holeY is { } y) panel.SetPixel(x, y, Color.white.WithAlpha(0.5f));
+        return panel;
+    }
+
+    public static TheoryData<string, Action<Scene>, bool> Panels => new()
+    {
+        { "an opaque panel", s => s.Panel = OpaquePanel(), false },
+        { "an opaque panel with a see-through corner far from the sprite", s => s.Panel = OpaquePanel(7, 7), false },
+        { "a panel with a see-through texel over the sprite", s => s.Panel = OpaquePanel(3, 4), true },
+        { "a faded panel", s => { s.Panel = OpaquePanel(); s.PanelTint = Color.white.WithAlpha(0.95f); }, true },
+        { "a masked panel", s => { s.Panel = OpaquePanel(); s.PanelMask = OpaquePanel(); }, true },
+        { "a leaning panel", s => { s.Panel = OpaquePanel(); s.PanelLean = 10; }, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Panels))]
+    public void AChangeUnderAnOpaqueItemIsNotDrawnAgain(string panel, Action<Scene> setUp, bool seen)
+    {
+        var scene = new Scene();
+        setUp(scene);
+        var changes = new ChangedRegion(Measurer);
+        changes.Find(scene.Build(), scene.Box);
+        scene.Corner = new Vector2(110, 120);
+        var region = changes.Find(scene.Build(), scene.Box);
+        Assert.True(seen ? Covers(region, Sprite) : region.IsEmpty, $"{panel}: {region}");
+
+        // The panel's own change is drawn again, with what lies under it.
+        scene.PanelTint = scene.PanelTint.WithAlpha(0.5f);
+        scene.Corner = new Vector2(100, 100);
+        Assert.True(Covers(changes.Find(scene.Build(), scene.Box), Sprite), panel);
     }
 
     private static bool Covers(PixelRect outer, PixelRect inner) => outer.Union(inner) == outer;

@@ -28,8 +28,9 @@ public partial class KeptPictureWindowTests
 
     public static TheoryData<string, string, string[], int> Plays => new()
     {
-        // The logo floats and Play breathes under the daily rewards panel, which opens by itself on fresh data.
-        { "the main menu standing", "MyMainMenu", ["wait 2"], 60 },
+        // The logo floats and Play breathes under the daily rewards panel, which opens by itself on
+        // fresh data (its card hides them: nothing is drawn again), then the panel is shut.
+        { "the main menu, with its daily panel and without", "MyMainMenu", ["wait 1", "click DailyClose", "wait 2.5"], 100 },
         // The sponge is dragged across the case in big steps and rubs the dust's mask away.
         {
             "the case rubbed clean", "DiyMode1",
