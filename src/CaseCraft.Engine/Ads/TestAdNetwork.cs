@@ -24,7 +24,6 @@ public sealed partial class TestAdNetwork
     private readonly AdFormatCounts[] _counts = new AdFormatCounts[Enum.GetValues<AdFormat>().Length];
     private readonly List<AdRequestRecord> _requests = new();
     private readonly List<Action<InitializationStatus>> _initCallbacks = new();
-    private int _mainThreadId;
     private Action<Exception>? _reportHandedCall;
     private long _lastTickFrame = -1;
     private bool _initStarted;
@@ -34,7 +33,6 @@ public sealed partial class TestAdNetwork
     internal TestAdNetwork(Runtime runtime)
     {
         _runtime = runtime;
-        _mainThreadId = Environment.CurrentManagedThreadId;
         _presenter = new HeadlessAdPresenter(runtime.Log);
     }
 
@@ -85,7 +83,6 @@ public sealed partial class TestAdNetwork
         long frame = _runtime.Time.frameCount;
         if (frame == _lastTickFrame) return;
         _lastTickFrame = frame;
-        Volatile.Write(ref _mainThreadId, Environment.CurrentManagedThreadId);
         if (!float.IsFinite(realDelta) || realDelta < 0f) realDelta = 0f;
 
         MainThread.Drain(_reportHandedCall ??= e => _runtime.ReportException(e, "a call handed to the main thread"));
@@ -121,7 +118,8 @@ public sealed partial class TestAdNetwork
 
     // ---- threads, events, log ----
 
-    private bool IsMainThread => Environment.CurrentManagedThreadId == Volatile.Read(ref _mainThreadId);
+    /// <summary>True on the thread that runs the frames (see <see cref="Runtime.IsOnFrameThread"/>); calls from any other are handed over.</summary>
+    public bool IsMainThread => _runtime.IsOnFrameThread;
 
     /// <summary>Runs at once on the main thread, else at the next tick.</summary>
     private void OnMainThread(Action action)

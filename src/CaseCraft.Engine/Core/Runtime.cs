@@ -18,6 +18,7 @@ public sealed partial class Runtime
 
     private readonly Dictionary<Type, object> _singletons = new();
     private readonly List<Exception> _exceptions = new();
+    private int _frameThreadId = Environment.CurrentManagedThreadId;
 
     public Runtime(RuntimeOptions options)
     {
@@ -71,6 +72,16 @@ public sealed partial class Runtime
     internal InvokeScheduler Invokes { get; }
     internal TweenScheduler Tweens { get; }
     internal Cloner Cloner { get; }
+
+    /// <summary>
+    /// True on the thread that runs the frames: the one that ran the latest frame, or before the
+    /// first frame the one that made the runtime. It is taken at the start of every frame, never
+    /// fixed once: headless, every frame runs on one thread, but the window runs its first frame
+    /// on a worker while it opens and the rest on its own thread. Code that hands calls from other
+    /// threads to the frames (the ads SDK, the ad manager) asks this, so nothing keeps a stale
+    /// thread as its "main thread".
+    /// </summary>
+    public bool IsOnFrameThread => Environment.CurrentManagedThreadId == Volatile.Read(ref _frameThreadId);
 
     /// <summary>Set when the game asked to quit; the frame loop ends after the frame.</summary>
     public bool QuitRequested { get; internal set; }
@@ -146,6 +157,7 @@ public sealed partial class Runtime
     {
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
         Enter();
+        Volatile.Write(ref _frameThreadId, Environment.CurrentManagedThreadId);
         Time.BeginFrame(realDelta);
         Steps.Run(FrameStage.BeginFrame, realDelta);
         Steps.Run(FrameStage.Start, realDelta);

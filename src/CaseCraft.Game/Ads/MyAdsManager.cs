@@ -73,7 +73,6 @@ public sealed partial class MyAdsManager : Behaviour
     public Func<DateTime> UtcNow = () => DateTime.UtcNow;
 
     private TestAdNetwork _network = null!;
-    private int _mainThreadId;
 
     /// <summary>
     /// The manager of the process: <see cref="instance"/>, else the first manager among the
@@ -101,7 +100,6 @@ public sealed partial class MyAdsManager : Behaviour
     protected override void Awake()
     {
         _network = Runtime.Current.Ads;
-        _mainThreadId = Environment.CurrentManagedThreadId;
         var first = instance;
         if (first == null)
         {
@@ -116,9 +114,6 @@ public sealed partial class MyAdsManager : Behaviour
 
     protected override void Start()
     {
-        // The frames' thread. The first scene may have been built, and this woken, on another one
-        // (the window builds it while it opens); no call reaches the manager before its Start.
-        _mainThreadId = Environment.CurrentManagedThreadId;
         // A duplicate lives until the end of the frame; it must not start a second SDK session.
         if (instance != this) return;
         OnScreenAdPresenter.InstallOn(Runtime.Current);
@@ -185,7 +180,9 @@ public sealed partial class MyAdsManager : Behaviour
     /// <summary>True when called off the main thread: <paramref name="again"/> then runs there at the next frame.</summary>
     private bool OffMainThread(Action again)
     {
-        if (Environment.CurrentManagedThreadId == Volatile.Read(ref _mainThreadId)) return false;
+        // The SDK's notion of the main thread follows the thread that runs the frames: in the
+        // window the first frame (and this manager's Start) runs on a worker, the rest on the window's thread.
+        if (_network.IsMainThread) return false;
         _network.MainThread.Post(again);
         return true;
     }

@@ -30,6 +30,29 @@ public class ThreadingTests
     }
 
     [Fact]
+    public void AFirstFrameRunOnAWorker_AsTheWindowStarts_LeavesTheFollowingFramesThreadAsTheMainThread()
+    {
+        using var w = new AdsManagerWorld();
+        // The window runs the first frame (the manager's Start) on a worker while it opens.
+        OnWorker(() => w.Host.Step());
+        w.Ready();
+
+        foreach (var format in new[] { AdFormat.Banner, AdFormat.Interstitial, AdFormat.Rewarded })
+            Assert.True(w.Requests(format) == 1, $"{format}: {w.Requests(format)} requests");
+        Assert.True(w.Manager.IsRewardedAvailable());
+        Assert.Equal(0, w.Network.MainThread.Pending);
+
+        int mainThread = Environment.CurrentManagedThreadId;
+        int rewardThread = 0;
+        w.Manager.ShowRewardedVideos(() => rewardThread = Environment.CurrentManagedThreadId);
+        Assert.Equal(TestAdObjectNames.Rewarded, w.Shown);
+        w.Network.EarnCurrentReward();
+        w.Network.CloseCurrentAd();
+        w.Host.RunSeconds(1.2f);
+        Assert.Equal(mainThread, rewardThread);
+    }
+
+    [Fact]
     public void SdkEventsRaisedOnAnotherThreadAreHandledOnTheMainThread()
     {
         using var w = new AdsManagerWorld().Ready();
