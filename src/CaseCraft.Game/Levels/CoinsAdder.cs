@@ -83,6 +83,6 @@ public sealed class CoinsAdder : Behaviour
 
     private void Show(int value)
     {
-        if (coins != null) coins.text = value.ToString(CultureInfo.InvariantCulture);
+        if (coins != null) coins.text = CoinText.Of(value);
     }
 }

@@ -44,7 +44,7 @@ public sealed partial class Kiv_GameController
         SaveData.Instance.Coins += totalReward;
         VidivOdir_SaveLoad.SaveProgress();
         ShowCoins();
-        Show(gameplay_UI.levelCompleteCoins, (totalReward * 2).ToString(CultureInfo.InvariantCulture));
+        Show(gameplay_UI.levelCompleteCoins, CoinText.Of(totalReward * 2));
     }
 
     /// <summary>
@@ -76,7 +76,7 @@ public sealed partial class Kiv_GameController
         int r = (int)(k + (t + o));
         SaveData.Instance.Coins += r;
         totalReward += r;
-        string shown = (k + (o + (t + level.winReward))).ToString(CultureInfo.InvariantCulture);
+        string shown = CoinText.Of(k + (o + (t + level.winReward)));
         Show(gameplay_UI.levelCompleteCoins, shown);
         Show(gameplay_UI.gameCompleteCoins, shown);
         VidivOdir_SaveLoad.SaveProgress();

@@ -178,7 +178,7 @@ public sealed partial class Kiv_GameController : Behaviour
         Helper.SetTextures(player, props.playerTextures[texture]);
     }
 
-    private void ShowCoins() => Show(gameplay_UI.totalCoins, SaveData.Instance.Coins.ToString(CultureInfo.InvariantCulture));
+    private void ShowCoins() => Show(gameplay_UI.totalCoins, CoinText.Of(SaveData.Instance.Coins));
 
     private static void Show(Engine.UI.Text? text, string value)
     {

@@ -12,7 +12,7 @@ public sealed partial class Kiv_PlayerSelection
     {
         soundProps.defaultBtnSFX?.Play();
         if (Current is not { } current) return;
-        if (uIElements.requiredCoins != null) uIElements.requiredCoins.text = current.unlockCoins.ToString(CultureInfo.InvariantCulture);
+        if (uIElements.requiredCoins != null) uIElements.requiredCoins.text = CoinText.Of(current.unlockCoins);
         uIElements.buyingPopup?.SetActive(true);
     }
 
@@ -32,7 +32,7 @@ public sealed partial class Kiv_PlayerSelection
         uIElements.buyingPopup?.SetActive(false);
         save.Coins -= current.unlockCoins;
         Unlock(playerCounter);
-        if (uIElements.totalCoins != null) uIElements.totalCoins.text = save.Coins.ToString(CultureInfo.InvariantCulture);
+        if (uIElements.totalCoins != null) uIElements.totalCoins.text = CoinText.Of(save.Coins);
     }
 
     public void CancelPopup()

@@ -81,7 +81,7 @@ public sealed partial class Kiv_PlayerSelection : Behaviour
     public void GetPlayerInfo()
     {
         int coins = SaveData.Instance.Coins;
-        Show(uIElements.totalCoins, coins <= 0 ? "000" : coins.ToString(CultureInfo.InvariantCulture));
+        Show(uIElements.totalCoins, coins <= 0 ? "000" : CoinText.Of(coins));
         for (int i = 0; i < playerProps.Length; i++)
             if (i != playerCounter) playerProps[i].playerObject?.SetActive(false);
         if (Current is not { } current) return;
@@ -102,7 +102,7 @@ public sealed partial class Kiv_PlayerSelection : Behaviour
         if (current.unlockType == PlayerProperties.UnlockType.withCoins) slot?.gameObject.SetActive(true);
         else slot?.gameObject.SetActive(false);
         if (slot != null && slot.transform.childCount > 0 && slot.transform.GetChild(0).gameObject.GetComponent<Engine.UI.Text>() is { } price)
-            price.text = current.unlockCoins.ToString(CultureInfo.InvariantCulture);
+            price.text = CoinText.Of(current.unlockCoins);
         // A character that coins do not open offers its video instead of a buy button that would sell it for its zero price.
         bool byVideo = !current.isCoinBased && uIElements.videoBtn != null;
         uIElements.buyBtn?.gameObject.SetActive(!byVideo);

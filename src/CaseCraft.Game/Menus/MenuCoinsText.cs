@@ -1,4 +1,3 @@
-using System.Globalization;
 using CaseCraft.Engine.Core;
 using CaseCraft.Engine.UI;
 using CaseCraft.Game.State;
@@ -16,7 +15,7 @@ public sealed class MenuCoinsText : Behaviour
     {
         int coins = SaveData.Instance.Coins;
         if (coinsText == null || _shown == coins) return;
-        coinsText.text = coins.ToString("N0", CultureInfo.InvariantCulture);
+        coinsText.text = CoinText.Of(coins);
         _shown = coins;
     }
 }

@@ -80,10 +80,10 @@ public class PlayerSelectionTests
         using var host = StartedWith(coins);
         host.Click($"Thumb_{Robot}");
         Assert.True(host.IsActive("CoinSlot"));
-        Assert.Equal("1200", host.TextOf("CoinSlotPrice"));
+        Assert.Equal("1,200", host.TextOf("CoinSlotPrice"));
         host.Click("buyBtn");
         Assert.True(host.IsActive("buyingPopup"));
-        Assert.Equal("1200", host.TextOf("RequiredCoins"));
+        Assert.Equal("1,200", host.TextOf("RequiredCoins"));
 
         host.Click("BuyWithCoins");
 
@@ -92,7 +92,7 @@ public class PlayerSelectionTests
         Assert.Equal(!buys, host.IsActive("buyingPopup"));
         Assert.Equal(!buys, host.Get<Text>("notEnoughCoins").enabled);
         Assert.Equal(buys, host.IsActive("nextBtn"));
-        Assert.Equal(buys ? "0" : "1199", host.TextOf("CoinsText"));
+        Assert.Equal(buys ? "0" : "1,199", host.TextOf("CoinsText"));
         Assert.Contains(buys ? "\"Coins\": 0" : "\"Coins\": 1199", host.SaveText());
         if (buys) return;
         host.Click("CancelPopup");

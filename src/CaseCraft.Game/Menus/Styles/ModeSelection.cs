@@ -148,7 +148,7 @@ public sealed class ModeSelection : Behaviour
             {
                 info.videoBtn?.SetActive(false);
                 info.coinSlot?.SetActive(true);
-                if (info.unlockCoins != null) info.unlockCoins.text = entry.requiredCoins.ToString(CultureInfo.InvariantCulture);
+                if (info.unlockCoins != null) info.unlockCoins.text = CoinText.Of(entry.requiredCoins);
             }
         }
     }
@@ -186,6 +186,6 @@ public sealed class ModeSelection : Behaviour
 
     private void ShowCoins()
     {
-        if (uIElements.totalCoins != null) uIElements.totalCoins.text = SaveData.Instance.Coins.ToString(CultureInfo.InvariantCulture);
+        if (uIElements.totalCoins != null) uIElements.totalCoins.text = CoinText.Of(SaveData.Instance.Coins);
     }
 }

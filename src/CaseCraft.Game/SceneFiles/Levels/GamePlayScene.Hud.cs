@@ -3,6 +3,7 @@ using CaseCraft.Engine.Core;
 using CaseCraft.Engine.Rendering;
 using CaseCraft.Engine.UI;
 using CaseCraft.Game.Levels;
+using CaseCraft.Game.Menus;
 using CaseCraft.Game.SceneFiles.Kit;
 
 namespace CaseCraft.Game.SceneFiles.Levels;
@@ -34,6 +35,11 @@ public sealed partial class GamePlayScene
         var coins = Badge(hud, "CoinsBadge", new Vector2(272, TopRowY), new Vector2(160, 76));
         Ui.Picture(coins, "CoinIcon", SpriteNames.IconCoin, new Vector2(-52, 0), new Vector2(50, 50));
         ui.totalCoins = NoWrap(Ui.Text(coins, "CoinsText", "0", new Vector2(20, 0), new Vector2(100, 50), 30));
+        // The end panel counts its star bonus onto the saved coins; the badge follows every step.
+        coins.gameObject.AddComponent<MenuCoinsText>().coinsText = ui.totalCoins;
+        var fit = coins.gameObject.AddComponent<ShrinkToFit>();
+        fit.target = ui.totalCoins;
+        fit.maxFontSize = 30f;
 
         var kills = Badge(hud, "KillsBadge", new Vector2(-230, 385), new Vector2(200, 64));
         Ui.Picture(kills, "KillsIcon", ChallengeArt.GermIcon, new Vector2(-66, 0), new Vector2(54, 54));

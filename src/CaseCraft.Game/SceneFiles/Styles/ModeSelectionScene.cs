@@ -47,7 +47,7 @@ public sealed class ModeSelectionScene : SceneDefinition
         list.itemValues = SharedCollections.Styles.Select((style, i) => Entry(panel, i, style)).ToArray();
         Ui.Text(panel, "SharedNote", SharedCollections.SharedNote, new Vector2(0, -372), new Vector2(620, 70), 26, Palette.InkSoft);
 
-        var getCoins = Ui.Button(panel, "GetCoins", SpriteNames.ButtonGreen, new Vector2(-150, -490), new Vector2(270, 100), "+3000", 38);
+        var getCoins = Ui.Button(panel, "GetCoins", SpriteNames.ButtonGreen, new Vector2(-150, -490), new Vector2(270, 100), "+" + CoinText.Of(ModeSelection.VideoCoins), 38);
         Ui.Picture(getCoins.transform, "GetCoinsVideo", SpriteNames.IconVideo, new Vector2(-100, 0), new Vector2(52, 52));
         videos.getCoinsBtn = getCoins;
         Ui.Button(panel, "Back", SpriteNames.ButtonBlue, new Vector2(150, -490), new Vector2(270, 100), "Back", 38)
@@ -55,7 +55,7 @@ public sealed class ModeSelectionScene : SceneDefinition
 
         ui.noVideoPanel = Ui.Notice(canvas, "noVideoPanel", "NoVideoClose", "No video right now", "Please try again in a little while.");
         videos.noVideoPanel = ui.noVideoPanel;
-        ui.notEnoughPanel = Ui.Notice(canvas, "notEnoughPanel", "NotEnoughClose", "Not enough coins", "Watch a video for 3000 coins, then come back.");
+        ui.notEnoughPanel = Ui.Notice(canvas, "notEnoughPanel", "NotEnoughClose", "Not enough coins", $"Watch a video for {CoinText.Of(ModeSelection.VideoCoins)} coins, then come back.");
 
         var loading = LoadingPanelBuilder.Build(canvas, "loadingPanel");
         ui.loadingPanel = loading.Panel;
@@ -82,7 +82,7 @@ public sealed class ModeSelectionScene : SceneDefinition
         info.videoBtn = video.gameObject;
         var coins = Ui.Picture(card.transform, "CoinBadge", SpriteNames.Input, new Vector2(200, -75), new Vector2(170, 60));
         Ui.Picture(coins.transform, "CoinBadgeIcon", SpriteNames.IconCoin, new Vector2(-55, 0), new Vector2(44, 44));
-        info.unlockCoins = Ui.Text(coins.transform, "CoinPrice", style.Price.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(20, 0), new Vector2(100, 44), 30);
+        info.unlockCoins = Ui.Text(coins.transform, "CoinPrice", CoinText.Of(style.Price), new Vector2(20, 0), new Vector2(100, 44), 30);
         info.coinSlot = coins.gameObject;
 
         info.isLocked = style.Kind != SharedCollections.Unlock.Open;

@@ -114,7 +114,7 @@ public class ModeSelectionTests
         host.Runtime.Ads.CloseCurrentAd();
         host.RunSeconds(1.5f);
         Assert.Equal(3010, SaveData.Instance.Coins);
-        Assert.Equal("3010", host.Get<Text>("CoinsText").text);
+        Assert.Equal("3,010", host.Get<Text>("CoinsText").text);
         Assert.Contains("\"Coins\": 3010", host.SaveText());
         Assert.Equal(RewardType.none, Controller(host).rewardType);
     }
