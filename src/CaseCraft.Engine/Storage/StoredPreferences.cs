@@ -18,9 +18,11 @@ namespace CaseCraft.Engine.Storage;
 /// }
 /// </code>
 /// Floats that are not finite are written as the strings "NaN", "Infinity" and "-Infinity".
-/// Unknown top-level members are ignored; anything else that does not fit makes the whole file
-/// unreadable, and it is then moved aside (never overwritten) and the store starts empty. Text with
-/// an unpaired surrogate escape reads with U+FFFD in its place.
+/// Unknown top-level members are ignored. A value that does not fit its section (a 1.5 among the
+/// ints), or a section that is not an object, is skipped with one log line and the rest loads,
+/// so one bad value never costs the player the settings and claims beside it. A file that is not
+/// a JSON object at all is unreadable: it is moved aside (never overwritten) and the store starts
+/// empty. Text with an unpaired surrogate escape reads with U+FFFD in its place.
 /// </remarks>
 public sealed class StoredPreferences
 {
@@ -141,34 +143,38 @@ public sealed class StoredPreferences
             return;
         }
         var loaded = new Dictionary<string, object>(StringComparer.Ordinal);
+        var skipped = new List<string>();
         int repaired = 0;
-        problem = Decode(bytes, loaded, ref repaired);
+        problem = Decode(bytes, loaded, skipped, ref repaired);
         if (problem != null)
         {
             _file.SetAside(problem, "starting empty");
             return;
         }
+        foreach (var misfit in skipped)
+            _log.Warning($"Stored preferences {FilePath}: {misfit}; it is skipped and the rest is kept");
         if (repaired > 0) _log.Warning(StoredJson.RepairedLine($"Stored preferences {FilePath}", repaired));
         foreach (var (key, value) in loaded) _values[key] = value;
     }
 
-    private static string? Decode(byte[] bytes, Dictionary<string, object> into, ref int repaired)
+    private static string? Decode(byte[] bytes, Dictionary<string, object> into, List<string> skipped, ref int repaired)
     {
         using var document = StoredJson.ParseObject(bytes, out string? problem);
         if (document == null) return problem;
         foreach (var section in document.RootElement.EnumerateObject())
         {
             string sectionName = StoredJson.ReadName(section, ref repaired);
-            if (sectionName is Ints or Floats or Strings)
+            if (sectionName is not (Ints or Floats or Strings)) continue;
+            if (section.Value.ValueKind != JsonValueKind.Object)
             {
-                if (section.Value.ValueKind != JsonValueKind.Object) return $"'{sectionName}' is not an object";
-                foreach (var entry in section.Value.EnumerateObject())
-                {
-                    string key = StoredJson.ReadName(entry, ref repaired);
-                    object? value = ReadEntry(sectionName, entry.Value, ref repaired);
-                    if (value == null) return $"'{sectionName}.{key}' does not hold a value of that kind";
-                    into[key] = value;
-                }
+                skipped.Add($"'{sectionName}' is not an object");
+                continue;
+            }
+            foreach (var entry in section.Value.EnumerateObject())
+            {
+                string key = StoredJson.ReadName(entry, ref repaired);
+                if (ReadEntry(sectionName, entry.Value, ref repaired) is { } value) into[key] = value;
+                else skipped.Add($"'{sectionName}.{key}' does not hold a value of that kind");
             }
         }
         return null;

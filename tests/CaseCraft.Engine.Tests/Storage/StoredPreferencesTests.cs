@@ -102,11 +102,7 @@ public class StoredPreferencesTests
     [InlineData("{\"ints\": {\"music\": 1")]
     [InlineData("")]
     [InlineData("[1, 2]")]
-    [InlineData("{\"ints\": []}")]
-    [InlineData("{\"ints\": {\"music\": \"on\"}}")]
-    [InlineData("{\"ints\": {\"music\": 1.5}}")]
-    [InlineData("{\"floats\": {\"volume\": \"loud\"}}")]
-    [InlineData("{\"strings\": {\"name\": 5}}")]
+    [InlineData("\"ints\"")]
     public void UnreadableFile_IsMovedAsideLoggedAndTheStoreStartsEmpty(string content)
     {
         using var temp = new TempDirectory();
@@ -125,6 +121,33 @@ public class StoredPreferencesTests
         prefs.SetInt("music", 0);
         Assert.Equal(content, File.ReadAllText(temp[aside]));
         Assert.Equal(0, new StoredPreferences(file, _log).GetInt("music", 5));
+    }
+
+    // One value of the wrong kind (or a section that is no object) beside the day's claim and a setting.
+    [Theory]
+    [InlineData("\"ints\": {\"music\": 1.5, \"DryerSound\": 1}", "'ints.music'")]
+    [InlineData("\"ints\": {\"music\": \"on\", \"DryerSound\": 1}", "'ints.music'")]
+    [InlineData("\"ints\": {\"music\": 4294967296, \"DryerSound\": 1}", "'ints.music'")]
+    [InlineData("\"ints\": {\"DryerSound\": 1}, \"floats\": {\"volume\": \"loud\"}", "'floats.volume'")]
+    [InlineData("\"ints\": {\"DryerSound\": 1}, \"floats\": []", "'floats'")]
+    [InlineData("\"ints\": {\"DryerSound\": 1}, \"strings\": {\"music\": 5}", "'strings.music'")]
+    public void OneValueOfTheWrongKind_IsSkippedAndLoggedAndTheRestIsKept(string members, string named)
+    {
+        using var temp = new TempDirectory();
+        string content = "{" + members + ", \"strings\": {\"DailyRewardLastClaim\": \"2026-03-02\"}}";
+        string file = temp.Write("prefs.json", content);
+
+        var prefs = new StoredPreferences(file, _log);
+
+        Assert.Equal(1, prefs.GetInt("DryerSound"));
+        Assert.Equal("2026-03-02", prefs.GetString("DailyRewardLastClaim"));
+        Assert.Equal(7, prefs.GetInt("music", 7));
+        var line = Assert.Single(_log.Lines);
+        Assert.Equal(LogLevel.Warning, line.Level);
+        Assert.Contains(named, line.Text);
+        Assert.Contains("skipped", line.Text);
+        Assert.Equal(new[] { "prefs.json" }, temp.Names());
+        Assert.Equal(content, File.ReadAllText(file));
     }
 
     [Fact]
