@@ -69,7 +69,7 @@ public class RewardsWindowTests(XvfbDisplay display)
         }
         string shot = data["gallery.png"];
         File.WriteAllLines(data["gallery.txt"],
-            ["wait 1", "click DailyClose", "click Gallery", "expect-text GalleryCount 8 pictures", "wait 1", $"shot {shot}"]);
+            ["wait 1", "click DailyClose", "click Gallery", "wait 0.5", "expect-text GalleryCount 8 pictures", "wait 1", $"shot {shot}"]);
 
         var r = DesktopProcess.Run(DesktopProcess.GameDll, shown, "--scene", "MyMainMenu", "--script", data["gallery.txt"], "--window", "540x960", "--data-dir", data.Path);
 

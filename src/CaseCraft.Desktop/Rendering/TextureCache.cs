@@ -8,7 +8,8 @@ namespace CaseCraft.Desktop.Rendering;
 /// <summary>
 /// GPU copies of the game's CPU textures, keyed by the texture object. A texture is uploaded
 /// the first time it is drawn and again when its version has moved on (at most once a frame,
-/// since the version is checked against the copy). Copies not drawn for a while are released.
+/// since the version is checked against the copy). Copies not drawn for a while are released,
+/// and a discarded texture's copy at the next frame.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
@@ -24,9 +25,13 @@ internal sealed class TextureCache : IDisposable
 
     private readonly Dictionary<GameTexture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<GameTexture> _stale = new();
+    private readonly System.Collections.Concurrent.ConcurrentQueue<GameTexture> _discarded = new();
+    private readonly Action<GameTexture> _onDiscarded;
     private GameTexture? _last;
     private uint _lastId;
     private long _frame;
+
+    public TextureCache() => _onDiscarded = _discarded.Enqueue;
 
     public int Count => _entries.Count;
 
@@ -38,6 +43,7 @@ internal sealed class TextureCache : IDisposable
     {
         _frame++;
         _last = null;
+        while (_discarded.TryDequeue(out var texture)) Release(texture);
         if (_frame % SweepEveryFrames == 0) ReleaseUnused();
     }
 
@@ -50,6 +56,7 @@ internal sealed class TextureCache : IDisposable
         {
             e.Gpu = Upload(texture);
             e.Version = texture.Version;
+            texture.Discarded += _onDiscarded;
             texture.TakeChangedRows();
             Uploads++;
         }
@@ -101,12 +108,15 @@ internal sealed class TextureCache : IDisposable
     {
         foreach (var (texture, e) in _entries)
             if (_frame - e.LastUsedFrame > UnusedFramesBeforeRelease) _stale.Add(texture);
-        foreach (var texture in _stale)
-        {
-            Raylib.UnloadTexture(_entries[texture].Gpu);
-            _entries.Remove(texture);
-        }
+        foreach (var texture in _stale) Release(texture);
         _stale.Clear();
+    }
+
+    private void Release(GameTexture texture)
+    {
+        if (!_entries.Remove(texture, out var e)) return;
+        texture.Discarded -= _onDiscarded;
+        Raylib.UnloadTexture(e.Gpu);
     }
 
     public void Dispose()

@@ -127,6 +127,23 @@ public class Texture2D
         MarkChanged();
     }
 
+    /// <summary>
+    /// Raised once by <see cref="Discard"/>, on the thread that calls it; a backend that keeps a
+    /// copy of this texture (its GPU upload) listens to drop that copy.
+    /// </summary>
+    public event Action<Texture2D>? Discarded;
+
+    /// <summary>
+    /// Its owner is done with this texture (a large picture whose view closed): backends let go
+    /// of their copies now instead of when they next sweep, so its memory goes as soon as the
+    /// owner drops its last reference. Drawing it again afterwards uploads it again.
+    /// </summary>
+    public void Discard()
+    {
+        var listeners = Interlocked.Exchange(ref Discarded, null);
+        listeners?.Invoke(this);
+    }
+
     /// <summary>A 1×1 white texture, what untextured quads are drawn with.</summary>
     public static Texture2D CreateWhite() => new(1, 1, new byte[] { 255, 255, 255, 255 }, "white");
 }

@@ -51,19 +51,49 @@ public static class AtomicFile
     /// in <paramref name="directory"/>. Only names this class makes match: a dot, the file name, a
     /// dot, 32 hexadecimal digits, ".tmp".
     /// </summary>
-    public static IEnumerable<string> Leftovers(string directory, string fileName)
+    public static IEnumerable<string> Leftovers(string directory, string fileName) =>
+        Leftovers(directory, "." + fileName + ".*.tmp", target => target == fileName);
+
+    /// <summary>
+    /// Temporary files of this naming in <paramref name="directory"/> whose target's name
+    /// <paramref name="isTarget"/> accepts (a folder of many files, such as the gallery's);
+    /// <paramref name="pattern"/> narrows the listing and must match every such name.
+    /// </summary>
+    public static IEnumerable<string> Leftovers(string directory, string pattern, Func<string, bool> isTarget)
     {
-        string prefix = "." + fileName + ".";
         IEnumerable<string> candidates;
-        try { candidates = Directory.EnumerateFiles(directory, prefix + "*.tmp").ToList(); }
+        try { candidates = Directory.EnumerateFiles(directory, pattern).ToList(); }
         catch (Exception e) when (IsFileFailure(e)) { yield break; }
         foreach (var path in candidates)
-        {
-            string name = Path.GetFileName(path);
-            if (name.Length == prefix.Length + 32 + ".tmp".Length && name.StartsWith(prefix, StringComparison.Ordinal)
-                && name.EndsWith(".tmp", StringComparison.Ordinal) && IsLowerHex(name.AsSpan(prefix.Length, 32)))
+            if (TargetOf(Path.GetFileName(path)) is { } target && isTarget(target))
                 yield return path;
+    }
+
+    /// <summary>Deletes these leftovers as far as it can; how many went.</summary>
+    public static int RemoveAll(IEnumerable<string> leftovers)
+    {
+        int removed = 0;
+        foreach (var leftover in leftovers)
+        {
+            try
+            {
+                File.Delete(leftover);
+                removed++;
+            }
+            catch (Exception e) when (IsFileFailure(e)) { }
         }
+        return removed;
+    }
+
+    /// <summary>The name a temporary file of this class was written for; null for any other name.</summary>
+    private static string? TargetOf(string name)
+    {
+        const int Random = 32, Suffix = 4;
+        if (name.Length < 1 + 1 + 1 + Random + Suffix || name[0] != '.' || !name.EndsWith(".tmp", StringComparison.Ordinal))
+            return null;
+        int dot = name.Length - Suffix - Random - 1;
+        if (name[dot] != '.' || !IsLowerHex(name.AsSpan(dot + 1, Random))) return null;
+        return name[1..dot];
     }
 
     /// <summary>The exceptions a file operation throws for the file's sake (not for a bug of ours).</summary>

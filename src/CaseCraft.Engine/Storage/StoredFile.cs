@@ -116,16 +116,7 @@ public sealed class StoredFile
     {
         string? directory = System.IO.Path.GetDirectoryName(Path);
         if (directory == null) return;
-        int removed = 0;
-        foreach (var leftover in AtomicFile.Leftovers(directory, System.IO.Path.GetFileName(Path)))
-        {
-            try
-            {
-                File.Delete(leftover);
-                removed++;
-            }
-            catch (Exception e) when (AtomicFile.IsFileFailure(e)) { }
-        }
+        int removed = AtomicFile.RemoveAll(AtomicFile.Leftovers(directory, System.IO.Path.GetFileName(Path)));
         if (removed > 0)
             _log.Info($"Removed {removed} temporary file{(removed == 1 ? "" : "s")} that interrupted writes of {Path} left behind");
     }

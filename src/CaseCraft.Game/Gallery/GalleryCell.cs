@@ -10,6 +10,9 @@ public sealed class GalleryCell
     public GameObject? root;
     public Image? picture;
 
+    /// <summary>"Can't open this picture", over a file that is no picture; the place can still be deleted.</summary>
+    public GameObject? broken;
+
     /// <summary>The file it shows now, or null while unused.</summary>
     public string? Shown { get; internal set; }
 }

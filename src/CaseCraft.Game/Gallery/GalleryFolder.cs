@@ -1,5 +1,6 @@
 using System.Globalization;
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Storage;
 
 namespace CaseCraft.Game.Gallery;
 
@@ -10,6 +11,9 @@ namespace CaseCraft.Game.Gallery;
 /// </summary>
 public static class GalleryFolder
 {
+    /// <summary>How a deletion ended.</summary>
+    public enum Deletion { Deleted, AlreadyGone, Failed }
+
     public const string FolderName = "Gallery";
     private const string Prefix = "case-", Extension = ".png";
 
@@ -42,19 +46,35 @@ public static class GalleryFolder
         return names;
     }
 
-    /// <summary>Deletes one picture of the folder by its listed name; false when it is not one or could not go.</summary>
-    public static bool Delete(string folder, string name)
+    /// <summary>Deletes one picture of the folder by its listed name; <see cref="Deletion.Failed"/> when it is not one or could not go.</summary>
+    public static Deletion Delete(string folder, string name)
     {
-        if (!IsPictureName(name)) return false;
+        if (!IsPictureName(name)) return Deletion.Failed;
+        var path = Path.Combine(folder, name);
         try
         {
-            File.Delete(Path.Combine(folder, name));
-            return true;
+            // Removed meanwhile by someone else (a file manager, a second device on a shared folder).
+            if (!File.Exists(path)) return Deletion.AlreadyGone;
+            File.Delete(path);
+            return Deletion.Deleted;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return false;
+            return Deletion.Failed;
         }
+    }
+
+    /// <summary>
+    /// Removes the temporary files that a picture's write left when the game was killed
+    /// mid-save (".case-….png.&lt;random&gt;.tmp"), with one log line when there were any. Run at
+    /// start, before this process saves any picture.
+    /// </summary>
+    public static void RemoveLeftovers(string folder, LogSink log)
+    {
+        if (!Directory.Exists(folder)) return;
+        int removed = AtomicFile.RemoveAll(AtomicFile.Leftovers(folder, "." + Prefix + "*" + Extension + ".*.tmp", IsPictureName));
+        if (removed > 0)
+            log.Info($"Removed {removed} temporary file{(removed == 1 ? "" : "s")} that interrupted picture saves left in {folder}");
     }
 
     /// <summary>A plain file name of the gallery's form, with no way out of the folder.</summary>

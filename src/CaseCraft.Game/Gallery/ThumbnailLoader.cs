@@ -55,6 +55,9 @@ public sealed class ThumbnailLoader
         return null;
     }
 
+    /// <summary>True once the file proved not to be a picture (or unreadable).</summary>
+    public bool IsBroken(string name) => _unreadable.Contains(name);
+
     /// <summary>Forgets every wish but these names, so scrolled-past files are not decoded.</summary>
     public void WantOnly(IEnumerable<string> names)
     {

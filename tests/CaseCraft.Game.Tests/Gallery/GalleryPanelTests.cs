@@ -45,7 +45,7 @@ public class GalleryPanelTests
     {
         var panel = host.Get<GalleryPanel>(GalleryBuilder.PanelName);
         var clock = Stopwatch.StartNew();
-        while (panel.Thumbnails!.Pending > 0)
+        while (panel.Listing || panel.Thumbnails!.Pending > 0)
         {
             Assert.True(clock.Elapsed < TimeSpan.FromSeconds(20), "thumbnails still decoding");
             Thread.Sleep(2);
@@ -173,19 +173,127 @@ public class GalleryPanelTests
     }
 
     [Fact]
-    public void ABrokenPictureKeepsItsPlaceAndIsNotReadAgainAndAgain()
+    public void ABrokenPictureShowsAsBrokenIsNotReadAgainAndAgainAndCanBeDeleted()
     {
         using var data = new TempData();
         var saved = SavePictures(data.Path, 2);
         var broken = GalleryFolder.NewFileName(new DateTime(2027, 1, 1, 0, 0, 0, DateTimeKind.Utc));
-        File.WriteAllText(Path.Combine(GalleryFolder.PathIn(data.Path), broken), "not a PNG");
+        var brokenPath = Path.Combine(GalleryFolder.PathIn(data.Path), broken);
+        File.WriteAllText(brokenPath, "not a PNG");
         using var host = OpenGallery(data.Path);
         var panel = host.Get<GalleryPanel>(GalleryBuilder.PanelName);
 
         Assert.Equal(broken, ShownIn(host, 0));
         Assert.Null(host.Get<Image>("GalleryPicture_0").sprite);
+        Assert.True(host.IsActive("GalleryBroken_0"));
+        Assert.False(host.IsActive("GalleryBroken_1"));
         Assert.Equal(saved[1], host.Get<Image>("GalleryPicture_1").sprite!.name);
         host.Step(5);
         Assert.Equal(0, panel.Thumbnails!.Pending);
+        // A tap opens nothing that could only wait for ever.
+        host.Click("GalleryPicture_0");
+        Assert.False(host.IsActive("GalleryViewer"));
+
+        host.Click("GalleryDelete_0");
+        host.Click("GalleryDeleteConfirm");
+        Assert.False(File.Exists(brokenPath));
+        Assert.Equal(saved[1], ShownIn(host, 0));
+        Assert.False(host.IsActive("GalleryBroken_0"));
+        Assert.Equal("2 pictures", host.Get<Text>("GalleryCount").text);
+    }
+
+    [Fact]
+    public void APictureSomeoneElseRemovedIsNotReportedAsDeletedByThePlayer()
+    {
+        using var data = new TempData();
+        var saved = SavePictures(data.Path, 2);
+        using var host = OpenGallery(data.Path);
+
+        File.Delete(Path.Combine(GalleryFolder.PathIn(data.Path), saved[1]));
+        host.Click("GalleryDelete_0");
+        host.Click("GalleryDeleteConfirm");
+
+        Assert.DoesNotContain(host.Log, l => l.Text.Contains($"Deleted {saved[1]}"));
+        Assert.Contains(host.Log, l => l.Text == $"{saved[1]} was already gone from the gallery");
+        Assert.Equal(saved[0], ShownIn(host, 0));
+        Assert.Equal("1 picture", host.Get<Text>("GalleryCount").text);
+    }
+
+    [Fact]
+    public void TheFolderIsListedOffTheFrameAndTheGridFillsInALaterOne()
+    {
+        using var data = new TempData();
+        var saved = SavePictures(data.Path, 4);
+        using var host = new GameHost(GameBuild.Scenes, data.Path).WithDailyRewardsSeen();
+        host.Start(MainMenuScene.SceneName).Step();
+        var panel = host.Get<GalleryPanel>(GalleryBuilder.PanelName);
+
+        host.Click("Gallery");
+        // However fast the listing is, the frame that opened the panel did not wait for it.
+        Assert.True(panel.Listing);
+        Assert.Empty(panel.Pictures);
+        Assert.False(host.IsActive("GalleryEmpty"));
+        WaitForThumbnails(host);
+        Assert.Equal(Enumerable.Reverse(saved), panel.Pictures);
+        Assert.Equal("4 pictures", host.Get<Text>("GalleryCount").text);
+    }
+
+    [Fact]
+    public void TheViewerShowsALargePictureShrunkAndLetsItGoWhenItCloses()
+    {
+        using var data = new TempData();
+        var folder = GalleryFolder.PathIn(data.Path);
+        Directory.CreateDirectory(folder);
+        var big = new Texture2D(2000, 3600);
+        big.Fill(Color.blue);
+        var name = GalleryFolder.NewFileName(new DateTime(2026, 5, 1, 0, 0, 0, DateTimeKind.Utc));
+        File.WriteAllBytes(Path.Combine(folder, name), PngEncoder.Encode(big));
+        using var host = OpenGallery(data.Path);
+
+        host.Click("GalleryPicture_0");
+        var picture = host.Get<Image>("GalleryViewerPicture");
+        var clock = Stopwatch.StartNew();
+        while (picture.sprite?.name != name || picture.sprite.texture.height < 1000)
+        {
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(20), "the large picture did not arrive");
+            Thread.Sleep(1);
+            host.Step();
+        }
+        var shown = picture.sprite.texture;
+        // Fitted into the viewer's bound (960 x 1860), not kept at 2000 x 3600.
+        Assert.Equal((960, 1728), (shown.width, shown.height));
+        int discarded = 0;
+        shown.Discarded += _ => discarded++;
+
+        host.Click("GalleryViewerClose");
+        Assert.Equal(1, discarded);
+        Assert.NotSame(shown, picture.sprite?.texture);
+    }
+
+    [Fact]
+    public void TemporariesOfKilledPictureSavesAreRemovedAtStartAndNothingElse()
+    {
+        using var data = new TempData();
+        var saved = SavePictures(data.Path, 1);
+        var folder = GalleryFolder.PathIn(data.Path);
+        string[] leftovers =
+        [
+            $".{saved[0]}.{Guid.NewGuid():N}.tmp",
+            $".{GalleryFolder.NewFileName(DateTime.UtcNow)}.{Guid.NewGuid():N}.tmp",
+        ];
+        string[] kept =
+        [
+            ".case-notes.txt.0123456789abcdef0123456789abcdef.tmp",
+            $".{saved[0]}.NOTHEX6789abcdef0123456789abcdef.tmp",
+            $"{saved[0]}.{Guid.NewGuid():N}.tmp",
+        ];
+        foreach (var file in leftovers.Concat(kept)) File.WriteAllText(Path.Combine(folder, file), "half a picture");
+
+        using var host = new GameHost(GameBuild.Scenes, data.Path).WithDailyRewardsSeen();
+        host.Start(MainMenuScene.SceneName).Step();
+
+        var left = Directory.GetFiles(folder).Select(f => Path.GetFileName(f)!).Order(StringComparer.Ordinal);
+        Assert.Equal(kept.Append(saved[0]).Order(StringComparer.Ordinal), left);
+        Assert.Contains(host.Log, l => l.Text.StartsWith("Removed 2 temporary files that interrupted picture saves left in", StringComparison.Ordinal));
     }
 }

@@ -11,7 +11,7 @@ namespace CaseCraft.Game.SceneFiles.MainMenu;
 /// <summary>
 /// The main menu's gallery ("GalleryPanel", a dialogue): "GalleryCount", the scrolling grid
 /// "GalleryScroll" of places "GalleryCell_0".. (picture "GalleryPicture_0".., delete button
-/// "GalleryDelete_0"..), "GalleryEmpty", "GalleryClose", the full-size "GalleryViewer" (with
+/// "GalleryDelete_0".., "GalleryBroken_0".. over a file that is no picture), "GalleryEmpty", "GalleryClose", the full-size "GalleryViewer" (with
 /// "GalleryViewerClose") and the question
 /// "GalleryDeleteDialog" with "GalleryDeleteConfirm" and "GalleryDeleteCancel".
 /// </summary>
@@ -76,10 +76,12 @@ public static class GalleryBuilder
         picture.preserveAspect = true;
         int cell = k;
         Ui.MakeButton(picture).onClick.AddListener(() => gallery.View(cell));
+        var broken = Ui.Text(frame.transform, $"GalleryBroken_{k}", "Can't open\nthis picture", new Vector2(0, -4), new Vector2(150, 100), 24, Palette.InkSoft);
+        broken.gameObject.SetActive(false);
         var delete = Ui.IconButton(frame.transform, $"GalleryDelete_{k}", RewardArt.IconTrash, new Vector2(70, 122), 64);
         delete.onClick.AddListener(() => gallery.AskDelete(cell));
         frame.gameObject.SetActive(false);
-        return new GalleryCell { root = frame.gameObject, picture = picture };
+        return new GalleryCell { root = frame.gameObject, picture = picture, broken = broken.gameObject };
     }
 
     private static void BuildViewer(Transform canvas, GalleryPanel gallery)
