@@ -32,6 +32,9 @@ public sealed class StoredFile
     public string Path { get; }
     public string Noun { get; }
 
+    /// <summary>True from a failed write until one works again.</summary>
+    public bool WriteFailing => _writeFailing;
+
     /// <summary>Set when an unreadable file stayed in place; writes leave it alone until it is deleted.</summary>
     public bool KeepsUnreadableFile { get; private set; }
 

@@ -47,6 +47,12 @@ public sealed class StoredPreferences
 
     public string FilePath => _file.Path;
 
+    /// <summary>True while the file cannot be written (the values are then kept for this session only).</summary>
+    public bool WritesFailing
+    {
+        get { lock (_gate) return _file.WriteFailing; }
+    }
+
     public int GetInt(string key, int defaultValue = 0) => Get(key, defaultValue);
     public float GetFloat(string key, float defaultValue = 0f) => Get(key, defaultValue);
     public string GetString(string key, string defaultValue = "") => Get(key, defaultValue);

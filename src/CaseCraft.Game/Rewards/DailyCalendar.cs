@@ -24,20 +24,28 @@ public readonly record struct DailyStatus(DailyState State, int Day, int Claimed
 /// claim, a UTC date, and how far the streak had got). One prize per UTC day: claiming on the
 /// day after the last claim moves on to the next day of the calendar, after Day 7 a new week
 /// starts at Day 1, and a missed day starts the calendar over at Day 1. A clock set far forward
-/// therefore grants one Day 1 prize, and a clock set back before the last claim grants nothing
-/// until the day after that claim.
+/// therefore grants one Day 1 prize, and a clock set back a day before the last claim grants
+/// nothing until the day after that claim. A claim dated more than a day after the clock's day
+/// means the clock was wrong when it was made (or the file was edited): the next day of the
+/// calendar waits until the next UTC day at most, never for years (see <see cref="WrongClockWait"/>).
 /// </summary>
 public sealed class DailyCalendar
 {
     public const int Days = 7;
     public const string LastClaimKey = "DailyRewardLastClaim";
     public const string StreakKey = "DailyRewardStreak";
+    public const string WrongClockKey = "DailyRewardWrongClockUntil";
 
     private const string DateFormat = "yyyy-MM-dd";
 
     private readonly StoredPreferences _prefs;
+    private readonly WrongClockWait _wrongClock;
 
-    public DailyCalendar(StoredPreferences prefs) => _prefs = prefs;
+    public DailyCalendar(StoredPreferences prefs)
+    {
+        _prefs = prefs;
+        _wrongClock = new WrongClockWait(prefs, WrongClockKey);
+    }
 
     public DailyStatus StatusAt(DateTime utcNow)
     {
@@ -45,21 +53,30 @@ public sealed class DailyCalendar
         if (LastClaimDay() is not { } last) return new DailyStatus(DailyState.Ready, 1, 0, utcNow);
         int streak = Math.Clamp(_prefs.GetInt(StreakKey), 1, Days);
         int following = streak % Days + 1;
-        var tomorrowOfClaim = last.AddDays(1);
+        if (last > UtcDays.NextDay(today))
+        {
+            var until = _wrongClock.Until(UtcDays.NextDay(today));
+            return until <= utcNow
+                ? new DailyStatus(DailyState.Ready, following, following == 1 ? 0 : streak, utcNow)
+                : new DailyStatus(DailyState.ClockBehind, following, streak, until);
+        }
+        _wrongClock.Clear();
+        var tomorrowOfClaim = UtcDays.NextDay(last);
         if (today == last) return new DailyStatus(DailyState.ClaimedToday, following, streak, tomorrowOfClaim);
         if (today < last) return new DailyStatus(DailyState.ClockBehind, following, streak, tomorrowOfClaim);
         if (today == tomorrowOfClaim) return new DailyStatus(DailyState.Ready, following, following == 1 ? 0 : streak, utcNow);
         return new DailyStatus(DailyState.Ready, 1, 0, utcNow);
     }
 
-    /// <summary>Claims today's day when it is ready and returns it (1–7); null when nothing is due.</summary>
-    public int? Claim(DateTime utcNow)
+    /// <summary>The day (1–7) whose prize is due now; null when nothing is.</summary>
+    public int? Due(DateTime utcNow) => StatusAt(utcNow) is { State: DailyState.Ready } status ? status.Day : null;
+
+    /// <summary>Records the claim of <paramref name="day"/> today, once its prize is granted and saved.</summary>
+    public void Record(DateTime utcNow, int day)
     {
-        var status = StatusAt(utcNow);
-        if (status.State != DailyState.Ready) return null;
-        _prefs.SetInt(StreakKey, status.Day);
+        _prefs.SetInt(StreakKey, day);
         _prefs.SetString(LastClaimKey, DayText(utcNow));
-        return status.Day;
+        _wrongClock.Clear();
     }
 
     /// <summary>A UTC day as the preferences keep it: "2026-03-02".</summary>

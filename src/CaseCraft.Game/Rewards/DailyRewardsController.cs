@@ -7,7 +7,8 @@ namespace CaseCraft.Game.Rewards;
 /// The daily rewards panel of the main menu: seven daily prizes and a gift that comes back
 /// every <see cref="giftIntervalHours"/> hours. On the first menu visit of a new UTC day the
 /// panel opens by itself; a menu button opens it at any time. Claims are kept in the stored
-/// preferences (not the save file), prizes go into the save at once.
+/// preferences (not the save file), prizes go into the save at once; a claim is recorded only
+/// once its prize is saved, so on a full disk the prize stays to be claimed when saving works.
 /// </summary>
 public sealed class DailyRewardsController : Behaviour
 {
@@ -66,8 +67,16 @@ public sealed class DailyRewardsController : Behaviour
     public void ClaimDaily()
     {
         var now = RewardClock.Instance.Now;
-        if (Calendar.Claim(now) is { } day && day <= prizes.Length)
-            ShowResult($"Day {day}: " + PrizeGranter.Grant(prizes[day - 1], coverLocks));
+        if (Calendar.Due(now) is { } day)
+        {
+            if (day > prizes.Length) Calendar.Record(now, day);
+            else if (PrizeGranter.TryGrant(prizes[day - 1], coverLocks, out string message))
+            {
+                Calendar.Record(now, day);
+                ShowResult($"Day {day}: " + message);
+            }
+            else ShowResult(message);
+        }
         Refresh(now);
     }
 
@@ -75,7 +84,15 @@ public sealed class DailyRewardsController : Behaviour
     public void ClaimTimed()
     {
         var now = RewardClock.Instance.Now;
-        if (Gift.Claim(now)) ShowResult("Gift: " + PrizeGranter.Grant(timedGift, coverLocks));
+        if (Gift.IsReady(now))
+        {
+            if (PrizeGranter.TryGrant(timedGift, coverLocks, out string message))
+            {
+                Gift.Record(now);
+                ShowResult("Gift: " + message);
+            }
+            else ShowResult(message);
+        }
         Refresh(now);
     }
 

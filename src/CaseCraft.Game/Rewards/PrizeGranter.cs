@@ -5,8 +5,9 @@ namespace CaseCraft.Game.Rewards;
 
 /// <summary>
 /// Hands a prize to the player: coins go onto <see cref="SaveData.Coins"/>, a cover design is
-/// unlocked in the cleaning mode's unlock list; either way the progress is saved at once. The
-/// returned line tells the player what they got and, for coins, their new total.
+/// unlocked in the cleaning mode's unlock list; either way the progress is saved at once, and a
+/// prize whose save fails is taken back, so nothing is shown as won that a restart would lose.
+/// The line it gives tells the player what they got and, for coins, their new total.
 /// </summary>
 public static class PrizeGranter
 {
@@ -18,10 +19,15 @@ public static class PrizeGranter
     /// list may be shorter than the grid when the mode was not played yet; it is extended from
     /// these, just as the mode itself would.
     /// </param>
-    public static string Grant(DailyPrize prize, IReadOnlyList<bool> coverLocks)
+    /// <returns>
+    /// True when the prize is in the saved file; false when the save failed, the record is as it
+    /// was before and <paramref name="message"/> is <see cref="SaveNotice.Message"/>.
+    /// </returns>
+    public static bool TryGrant(DailyPrize prize, IReadOnlyList<bool> coverLocks, out string message)
     {
         var data = SaveData.Instance;
-        string message;
+        int coinsBefore = data.Coins;
+        var coversBefore = data.DiyMobileMode1.MobileCover.ToList();
         if (prize.unit == DailyPrize.CoverDesign)
         {
             var list = data.DiyMobileMode1.MobileCover;
@@ -48,8 +54,13 @@ public static class PrizeGranter
             AddCoins(data, prize.amount);
             message = $"+{Count(prize.amount)} coins! You now have {Count(data.Coins)} coins.";
         }
-        VidivOdir_SaveLoad.SaveProgress();
-        return message;
+        if (VidivOdir_SaveLoad.SaveProgress()) return true;
+        data.Coins = coinsBefore;
+        data.DiyMobileMode1.MobileCover.Clear();
+        data.DiyMobileMode1.MobileCover.AddRange(coversBefore);
+        message = SaveNotice.Message;
+        SaveNotice.Show();
+        return false;
     }
 
     // A balance near the top of the range stays at the top rather than wrapping to a debt.

@@ -11,7 +11,9 @@ namespace CaseCraft.Game.State;
 /// <see cref="SaveData.hashOfSaveData"/> first; the stamp is never checked on load.
 /// </summary>
 /// <remarks>
-/// Nothing here throws or shows anything to the player. A file that cannot be read or parsed
+/// Nothing here throws. A failed write (a full disk) leaves the previous file whole, returns false
+/// and puts up <see cref="SaveNotice"/> once until a save works again; it is the only outcome the
+/// player is told of, since what they just did is not kept. A file that cannot be read or parsed
 /// (or is a FIFO, a device, or larger than <see cref="StoredFile.MaxBytes"/>) leaves the record
 /// as it is in memory and is moved aside as SavedGame.json.unreadable-&lt;UTC time&gt;, so the
 /// next save writes a fresh file and the bad one is kept; a member of the wrong JSON type (or a
@@ -30,12 +32,19 @@ public static class VidivOdir_SaveLoad
     private static StoredFile Stored => Runtime.Current.Singleton(() => new SaveFile(
         new StoredFile(Path.Combine(Runtime.Current.DataPath, FileName), "the saved game", Runtime.Current.Log))).Stored;
 
-    public static void SaveProgress()
+    /// <summary>Writes the record; false (the notice up, one log line) when the file could not be written.</summary>
+    public static bool SaveProgress()
     {
         var data = SaveData.Instance;
         var hashRecord = new SaveData(data.LevelsUnlocked, data.Coins, data.Players, data.DiyMobileMode1, data.DiyMobileMode2);
         data.hashOfSaveData = HexDigest(PublicFieldJson.SerializeToUtf8Bytes(hashRecord));
-        Stored.Write(PublicFieldJson.SerializeToUtf8Bytes(data));
+        if (Stored.Write(PublicFieldJson.SerializeToUtf8Bytes(data)))
+        {
+            SaveNotice.SaveWorked();
+            return true;
+        }
+        SaveNotice.SaveFailed();
+        return false;
     }
 
     public static void LoadProgress()

@@ -80,9 +80,10 @@ public class DailyRewardsTests
         first.Click("ClaimDaily");
         first.Click("ClaimTimed");
 
-        var host = rewards.Visit(RewardHosts.Monday.AddDays(8).AddHours(2));
+        // A day behind: the claim could be a clock a little off, so it holds.
+        var host = rewards.Visit(RewardHosts.Monday.AddDays(9).AddHours(2));
         host.Click("DailyButton");
-        Assert.Equal("Your clock is behind your last claim. Next prize in 2 d 12 h", host.Get<Text>("DailyStatus").text);
+        Assert.Equal("Your clock is behind your last claim. Next prize in 1 d 12 h", host.Get<Text>("DailyStatus").text);
         Assert.False(host.Get<Button>("ClaimDaily").interactable);
         host.Get<DailyRewardsController>("DailyRewardsController").ClaimDaily();
         Assert.Equal(790, SaveData.Instance.Coins);

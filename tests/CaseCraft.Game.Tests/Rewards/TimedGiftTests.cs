@@ -38,8 +38,10 @@ public class TimedGiftTests
     [Theory]
     // Set back an hour after a claim: the wait is counted from the claim, so it grows.
     [InlineData(-1.0, false, "Next gift in 5:00:00")]
-    // Set back three days: nothing, and the wait says so in days.
-    [InlineData(-72.0, false, "Next gift in 3 d 4 h")]
+    // Set back three days: the claim was made on a wrong clock, and the gift comes after its interval.
+    [InlineData(-72.0, false, "Next gift in 4:00:00")]
+    // Set back to 22:00 UTC eleven and a half days before: at most until the next UTC day, two hours off.
+    [InlineData(-24.0 * 12 + 12, false, "Next gift in 2:00:00")]
     // Set forward a month: one gift is ready, not one for every four hours missed.
     [InlineData(24.0 * 30, true, "Your gift is ready!")]
     public void AClockMovedAwayFromTheLastClaimGivesAtMostOneGift(double hours, bool ready, string countdown)
