@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 using CaseCraft.Engine.Scripting;
 
 namespace CaseCraft.Desktop;
@@ -12,12 +13,18 @@ internal static class CommandLine
     public const int MinWindowSide = 90;
     public const int MaxWindowSide = 8192;
 
+    /// <summary>The release this build is, as Directory.Build.props sets it: "CaseCraft 1.0.0".</summary>
+    public static string VersionText { get; } = "CaseCraft " + (typeof(CommandLine).Assembly
+        .GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown");
+
     public static string HelpText => $"""
         Usage: CaseCraft.Desktop [options]
 
           --scene NAME        start scene (default: {DesktopSettings.DefaultStartScene})
           --data-dir DIR      where the save file, preferences and Player.log live
-                              (default: $XDG_DATA_HOME/CaseCraft or ~/.local/share/CaseCraft)
+                              (default: $XDG_DATA_HOME/CaseCraft or ~/.local/share/CaseCraft;
+                              %LOCALAPPDATA%\CaseCraft on Windows, ~/Library/Application Support/CaseCraft
+                              on macOS)
           --content DIR       the content folder (default: found beside the executable)
           --window WxH        window size in pixels (default: the size it had when last closed,
                               else {DesktopSettings.DefaultWindowWidth}x{DesktopSettings.DefaultWindowHeight})
@@ -31,6 +38,7 @@ internal static class CommandLine
                               where the promotion feed and icons come from (default: a feed server
                               started here on 127.0.0.1 serving content/promo); none turns it off
         {CaseCraft.Game.Ads.AdsCommandLine.HelpText}
+          --version           print the version ("{VersionText}") and exit
           --help              show this text
 
         Keys in the window:
@@ -78,6 +86,9 @@ internal static class CommandLine
                 case "--help":
                 case "-h":
                     return CommandLineResult.Help();
+                case "--version":
+                    if (inlineValue != null) return CommandLineResult.Fail("Option --version takes no value");
+                    return CommandLineResult.Version();
                 case "--stats":
                     if (inlineValue != null) return CommandLineResult.Fail("Option --stats takes no value");
                     o = o with { Stats = true };

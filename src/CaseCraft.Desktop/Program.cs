@@ -7,6 +7,11 @@ if (parsed.ShowHelp)
     Console.Out.WriteLine(CommandLine.HelpText);
     return DesktopApp.ExitOk;
 }
+if (parsed.ShowVersion)
+{
+    Console.Out.WriteLine(CommandLine.VersionText);
+    return DesktopApp.ExitOk;
+}
 if (parsed.Options == null)
 {
     Console.Error.WriteLine(parsed.Error);

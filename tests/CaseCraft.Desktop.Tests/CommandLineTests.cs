@@ -48,6 +48,15 @@ public class CommandLineTests
     [InlineData("--frames", "3", "--help")]
     public void HelpWinsOverEverything(params string[] args) => Assert.True(CommandLine.Parse(args).ShowHelp);
 
+    [Fact]
+    public void VersionIsAskedForAloneAndTakesNoValue()
+    {
+        Assert.True(CommandLine.Parse(["--version"]).ShowVersion);
+        var withValue = CommandLine.Parse(["--version=2"]);
+        Assert.False(withValue.ShowVersion);
+        Assert.Equal("Option --version takes no value", withValue.Error);
+    }
+
     [Theory]
     [InlineData("'--bogus'", "--bogus")]
     [InlineData("'stray'", "stray")]

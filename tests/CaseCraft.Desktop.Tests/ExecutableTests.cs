@@ -18,6 +18,15 @@ public class ExecutableTests(XvfbDisplay display)
             Assert.Contains(option, r.Output);
     }
 
+    [Fact]
+    public void VersionPrintsTheReleaseTheBuildSetsAndTheChangelogDescribes()
+    {
+        var r = Game(null, "--version");
+        Assert.True(r.ExitCode == 0, r.ToString());
+        Assert.Equal($"CaseCraft {Repository.Version}", r.Output.Trim());
+        Assert.Contains(File.ReadLines(Repository.File("CHANGELOG.md")), l => l.StartsWith($"## {Repository.Version} - ", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("Unknown option '--bogus'", "--bogus")]
     [InlineData("--window", "--window", "big")]

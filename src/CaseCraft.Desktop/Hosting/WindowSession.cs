@@ -65,7 +65,7 @@ internal sealed class WindowSession : IDisposable
         NativeLogging.Install();
         var font = Task.Run(() =>
         {
-            string? path = FontLocator.Find();
+            string? path = FontLocator.Find(options.ContentDirectory);
             return (Path: path, Read: path == null ? null : TextRenderer.Read(path));
         });
         var starting = Task.Run(() =>
@@ -83,7 +83,7 @@ internal sealed class WindowSession : IDisposable
             return (Runtime: runtime, Loaded: loaded, FirstFrameRun: firstFrameRun);
         });
         var (width, height) = WindowPlacement.OpeningSize(options);
-        var window = GameWindow.TryOpen(width, height, out error, displayChecked: true);
+        var window = GameWindow.TryOpen(width, height, out error, displayChecked: true, options.ContentDirectory);
         // The pointer is read from the moment the window can be seen: a click then is not lost.
         var pointer = window == null ? null : new PointerReader();
         var (runtime, loaded, firstFrameRun) = starting.GetAwaiter().GetResult();

@@ -1,3 +1,4 @@
+using CaseCraft.Engine.Content;
 using Raylib_cs;
 
 namespace CaseCraft.Desktop.Platform;
@@ -5,11 +6,22 @@ namespace CaseCraft.Desktop.Platform;
 /// <summary>The resizable game window and its GL context.</summary>
 internal sealed class GameWindow : IDisposable
 {
+    /// <summary>
+    /// The window's class on X11 (WM_CLASS), which the desktop entry's StartupWMClass names so the
+    /// desktop ties the window to its launcher and icon. raylib's GLFW names the class after the
+    /// window's title.
+    /// </summary>
+    public const string WindowClass = DesktopSettings.WindowTitle;
+
+    /// <summary>The icon's pictures given to the window, from content/icons: the sizes a title bar and a task switcher show.</summary>
+    private static readonly int[] IconSizes = [16, 32, 48, 64, 128];
+
     private GameWindow() { }
 
-    /// <summary>Opens the window; null with a reason when there is no display or raylib fails.</summary>
+    /// <summary>Opens the window with the game's icon; null with a reason when there is no display or raylib fails.</summary>
     /// <param name="displayChecked">The caller has just asked <see cref="DisplayCheck.WhyNoDisplay"/> itself.</param>
-    public static GameWindow? TryOpen(int width, int height, out string? error, bool displayChecked = false)
+    /// <param name="contentDirectory">The content folder setting (null: the one beside the executable), where the icon is.</param>
+    public static GameWindow? TryOpen(int width, int height, out string? error, bool displayChecked = false, string? contentDirectory = null)
     {
         error = displayChecked ? null : DisplayCheck.WhyNoDisplay();
         if (error != null) return null;
@@ -24,7 +36,32 @@ internal sealed class GameWindow : IDisposable
         // Escape is the game's to use, not a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(CommandLine.MinWindowSide, CommandLine.MinWindowSide);
+        SetIcon(contentDirectory);
         return new GameWindow();
+    }
+
+    // A macOS window has no icon of its own (the app bundle's is shown), and GLFW says so as an
+    // error there; without the pictures the window keeps the system's default icon.
+    private static unsafe void SetIcon(string? contentDirectory)
+    {
+        if (OperatingSystem.IsMacOS()) return;
+        string? content = ContentRoot.Locate(contentDirectory);
+        if (content == null) return;
+        var pictures = new List<Image>();
+        foreach (int size in IconSizes)
+        {
+            string path = Path.Combine(content, "icons", $"casecraft-{size}.png");
+            if (!File.Exists(path)) continue;
+            var image = Raylib.LoadImage(path);
+            if (image.Data == null) continue;
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            pictures.Add(image);
+        }
+        if (pictures.Count == 0) return;
+        var array = pictures.ToArray();
+        fixed (Image* first = array)
+            Raylib.SetWindowIcons(first, array.Length);
+        foreach (var image in array) Raylib.UnloadImage(image);
     }
 
     public int Width => Raylib.GetScreenWidth();

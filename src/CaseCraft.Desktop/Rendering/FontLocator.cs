@@ -1,41 +1,27 @@
-using System.ComponentModel;
-using System.Diagnostics;
+using CaseCraft.Engine.Content;
 
 namespace CaseCraft.Desktop.Rendering;
 
-/// <summary>Finds a system font file through fontconfig.</summary>
+/// <summary>
+/// The game's own font, shipped in the content folder so that every platform draws the same
+/// letters without asking the system for one. tools/ContentGen draws the art's lettering with the
+/// same file.
+/// </summary>
 internal static class FontLocator
 {
-    public const string PreferredFamily = "DejaVu Sans";
+    /// <summary>The font file's place in the content folder (its licence, OFL.txt, lies beside it).</summary>
+    public const string RelativePath = "fonts/Comfortaa-Bold.ttf";
 
-    /// <summary>The file fontconfig picks for the family, or null when fontconfig is missing or finds nothing.</summary>
-    public static string? Find(string family = PreferredFamily)
+    /// <summary>
+    /// The font file in the content folder that <paramref name="contentDirectory"/> names (null:
+    /// the one found beside the executable), or null when there is no content folder or the file
+    /// is not in it.
+    /// </summary>
+    public static string? Find(string? contentDirectory = null)
     {
-        var start = new ProcessStartInfo("fc-match")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add("-f");
-        start.ArgumentList.Add("%{file}");
-        start.ArgumentList.Add(family);
-        try
-        {
-            using var process = Process.Start(start);
-            if (process == null) return null;
-            var output = process.StandardOutput.ReadToEndAsync();
-            if (!process.WaitForExit(5000))
-            {
-                process.Kill();
-                return null;
-            }
-            string path = output.Result.Trim();
-            return process.ExitCode == 0 && path.Length > 0 && File.Exists(path) ? path : null;
-        }
-        catch (Win32Exception)
-        {
-            return null;
-        }
+        string? content = ContentRoot.Locate(contentDirectory);
+        if (content == null) return null;
+        string path = Path.Combine(content, RelativePath);
+        return File.Exists(path) ? path : null;
     }
 }

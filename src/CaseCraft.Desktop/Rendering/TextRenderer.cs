@@ -30,7 +30,7 @@ internal sealed class TextRenderer : ITextMeasurer, IDisposable
         _atlas = atlas;
     }
 
-    /// <summary>Loads the system font (Latin-1 and common punctuation), else raylib's built-in one with a log line.</summary>
+    /// <summary>Loads the game's font (Latin-1 and common punctuation), else raylib's built-in pixel font with a log line.</summary>
     public static TextRenderer Load(LogSink log) => Load(log, FontLocator.Find());
 
     /// <summary>
@@ -47,9 +47,9 @@ internal sealed class TextRenderer : ITextMeasurer, IDisposable
                 read.UploadAtlas();
                 return read;
             }
-            log.Warning($"Font '{path}' could not be loaded; using the built-in font");
+            log.Warning($"Font '{path}' could not be loaded; using the built-in pixel font");
         }
-        else log.Warning($"No '{FontLocator.PreferredFamily}' font found through fontconfig; using the built-in font");
+        else log.Warning($"No font file {FontLocator.RelativePath} in the content folder; using the built-in pixel font");
         // The built-in bitmap font is drawn with a tenth of the size between letters, as raylib's own text calls do.
         return new TextRenderer(Raylib.GetFontDefault(), ownsFont: false, spacingPerSize: 0.1f);
     }

@@ -7,7 +7,9 @@ public static class ContentRoot
 
     /// <summary>
     /// The override when given; else the first folder named "content" holding "sprites" or
-    /// "Resources" beside the executable or beside one of its parent folders; null if there is none.
+    /// "Resources" beside the executable or beside one of its parent folders, or in such a
+    /// folder's "Resources" (where a macOS app bundle keeps it: Contents/MacOS holds the
+    /// executable, Contents/Resources the content); null if there is none.
     /// </summary>
     public static string? Locate(string? overrideDir) => Locate(overrideDir, AppContext.BaseDirectory);
 
@@ -16,9 +18,11 @@ public static class ContentRoot
         if (!string.IsNullOrWhiteSpace(overrideDir)) return Path.GetFullPath(overrideDir);
         for (var dir = new DirectoryInfo(Path.GetFullPath(startDir)); dir != null; dir = dir.Parent)
         {
-            string candidate = Path.Combine(dir.FullName, FolderName);
-            if (Directory.Exists(Path.Combine(candidate, "sprites")) || Directory.Exists(Path.Combine(candidate, "Resources")))
-                return candidate;
+            foreach (string candidate in new[] { Path.Combine(dir.FullName, FolderName), Path.Combine(dir.FullName, "Resources", FolderName) })
+            {
+                if (Directory.Exists(Path.Combine(candidate, "sprites")) || Directory.Exists(Path.Combine(candidate, "Resources")))
+                    return candidate;
+            }
         }
         return null;
     }

@@ -42,6 +42,9 @@ public sealed class ChildProcess : IDisposable
         _process.StandardInput.Close();
     }
 
+    /// <summary>The child's process id (what its X window gives as _NET_WM_PID).</summary>
+    public int Id => _process.Id;
+
     /// <summary>Waits for the end; a child still running after the limit is killed and fails the test.</summary>
     public Result WaitForExit(int limitSeconds = 120)
     {

@@ -21,6 +21,16 @@ public class ContentRootTests
     }
 
     [Fact]
+    public void Locate_FindsAnAppBundlesContentInItsResources()
+    {
+        using var temp = new TempDirectory();
+        Directory.CreateDirectory(temp["CaseCraft.app/Contents/MacOS"]);
+        Directory.CreateDirectory(temp["CaseCraft.app/Contents/Resources/content/sprites"]);
+
+        Assert.Equal(temp["CaseCraft.app/Contents/Resources/content"], ContentRoot.Locate(null, temp["CaseCraft.app/Contents/MacOS"]));
+    }
+
+    [Fact]
     public void Locate_UsesTheOverrideAsAnAbsolutePath()
     {
         Assert.Equal(Path.GetFullPath("my/content"), ContentRoot.Locate("my/content", "/nowhere"));

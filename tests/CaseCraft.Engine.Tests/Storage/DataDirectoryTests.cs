@@ -35,6 +35,31 @@ public class DataDirectoryTests
         Assert.Contains("--data-dir", error);
     }
 
+    // The test runs on one platform: the paths are this machine's kind, the rules each platform's.
+    [Theory]
+    [InlineData("Windows", "/games/mine", "/appdata/local", "/home/ann", "/games/mine")]
+    [InlineData("Windows", null, "/appdata/local", "/home/ann", "/appdata/local/CaseCraft")]
+    [InlineData("MacOS", null, "/xdg", "/Users/ann", "/Users/ann/Library/Application Support/CaseCraft")]
+    [InlineData("MacOS", "/games/mine", null, null, "/games/mine")]
+    public void Resolve_OnWindowsAndMacOS_UsesThePlatformsOwnPlace(string platform, string? overrideDir, string? dataHome, string? home, string expected)
+    {
+        Assert.True(DataDirectory.TryResolve(overrideDir, Enum.Parse<DataDirectory.Platform>(platform), dataHome, home, out string? dir, out _));
+        Assert.Equal(expected, dir);
+    }
+
+    [Theory]
+    [InlineData("Windows", null, "/home/ann", "%LOCALAPPDATA%")]
+    [InlineData("Windows", "relative/local", "/home/ann", "%LOCALAPPDATA%")]
+    [InlineData("MacOS", "/xdg", "", "HOME")]
+    [InlineData("MacOS", null, "relative/home", "HOME")]
+    public void Resolve_OnWindowsAndMacOS_WithoutTheirFolder_RefusesAndSaysHowToGoOn(string platform, string? dataHome, string? home, string named)
+    {
+        Assert.False(DataDirectory.TryResolve(null, Enum.Parse<DataDirectory.Platform>(platform), dataHome, home, out string? dir, out string? error));
+        Assert.Null(dir);
+        Assert.Contains(named, error);
+        Assert.Contains("--data-dir", error);
+    }
+
     [Fact]
     public void Resolve_MakesRelativeOverrideAbsolute()
     {

@@ -1,59 +1,32 @@
-using System.ComponentModel;
-using System.Diagnostics;
 using SkiaSharp;
 
 namespace CaseCraft.ContentGen.Drawing;
 
 /// <summary>
-/// The dependency-free Skia build has no fontconfig, so the system font file is located with
-/// <c>fc-match</c> and loaded by path, the same way the game finds its UI font.
+/// The lettering font: the game's own font file from the repository's content/fonts, the one the
+/// window draws its text with, so the art's letters and the game's text match on every machine.
 /// </summary>
 internal static class Fonts
 {
+    private const string RelativePath = "content/fonts/Comfortaa-Bold.ttf";
+
     private static SKTypeface? _bold;
 
-    public static SKTypeface Bold => _bold ??= Load("DejaVu Sans:bold");
+    public static SKTypeface Bold => _bold ??= Load();
 
-    private static SKTypeface Load(string pattern)
+    // The generator may write into any folder, so the font is looked up from where it was built
+    // (tools/ContentGen/bin/...), up to the repository's root.
+    private static SKTypeface Load()
     {
-        string? file = FindFile(pattern);
-        if (file is not null && File.Exists(file))
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {
-            var typeface = SKTypeface.FromFile(file);
-            if (typeface is not null)
-            {
-                Console.WriteLine($"font: {file}");
-                return typeface;
-            }
+            string file = Path.Combine(dir.FullName, RelativePath);
+            if (!File.Exists(file)) continue;
+            var typeface = SKTypeface.FromFile(file)
+                ?? throw new InvalidOperationException($"font: {file} cannot be read as a font");
+            Console.WriteLine($"font: {file}");
+            return typeface;
         }
-        Console.WriteLine($"font: '{pattern}' not found, using the built-in default");
-        return SKTypeface.Default;
-    }
-
-    private static string? FindFile(string pattern)
-    {
-        var start = new ProcessStartInfo("fc-match")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add("-f");
-        start.ArgumentList.Add("%{file}");
-        start.ArgumentList.Add(pattern);
-        try
-        {
-            using var process = Process.Start(start);
-            if (process is null)
-                return null;
-            string output = process.StandardOutput.ReadToEnd().Trim();
-            if (!process.WaitForExit(5000) || process.ExitCode != 0)
-                return null;
-            return output.Length > 0 ? output : null;
-        }
-        catch (Win32Exception)
-        {
-            return null;
-        }
+        throw new FileNotFoundException($"font: no {RelativePath} above {AppContext.BaseDirectory}");
     }
 }

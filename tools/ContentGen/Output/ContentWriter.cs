@@ -20,6 +20,16 @@ internal sealed class ContentWriter
 
     public void Write(SpriteDef sprite)
     {
+        string folder = Path.Combine(_root, sprite.Folder);
+        Directory.CreateDirectory(folder);
+        string path = Path.Combine(folder, sprite.Name + ".png");
+        File.WriteAllBytes(path, Render(sprite));
+        Record(path, $"{sprite.Width}×{sprite.Height}", sprite.Description);
+    }
+
+    /// <summary>The sprite painted on transparency, as PNG.</summary>
+    public static byte[] Render(SpriteDef sprite)
+    {
         var info = new SKImageInfo(sprite.Width, sprite.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info)
             ?? throw new InvalidOperationException($"cannot create a {sprite.Width}x{sprite.Height} surface");
@@ -30,11 +40,7 @@ internal sealed class ContentWriter
 
         using var image = surface.Snapshot();
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);
-        string folder = Path.Combine(_root, sprite.Folder);
-        Directory.CreateDirectory(folder);
-        string path = Path.Combine(folder, sprite.Name + ".png");
-        File.WriteAllBytes(path, data.ToArray());
-        Record(path, $"{sprite.Width}×{sprite.Height}", sprite.Description);
+        return data.ToArray();
     }
 
     public void Write(SoundDef sound)

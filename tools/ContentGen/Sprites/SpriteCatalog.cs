@@ -23,5 +23,6 @@ internal static class SpriteCatalog
             .Concat(RewardSprites.All())
             .Concat(StyleSprites.All())
             .Concat(MascotSprites.All())
-            .Concat(ChallengeSprites.All());
+            .Concat(ChallengeSprites.All())
+            .Concat(AppIconSprites.All());
 }
