@@ -14,6 +14,9 @@ public sealed class Germ : Behaviour
     /// <summary>Seconds a squashed germ takes to flatten and vanish.</summary>
     public const float SquashTime = 0.25f;
 
+    /// <summary>Seconds a germ just split off another takes to grow to its size.</summary>
+    public const float SproutTime = 0.4f;
+
     /// <summary>How far a dodge carries a germ, in reference pixels.</summary>
     public const float DodgeLength = 220f;
 
@@ -44,8 +47,15 @@ public sealed class Germ : Behaviour
     private float _phase;
     private float _flinch;
     private Vector3 _baseScale = Vector3.One;
+    private float _sprouting = 1f;
 
     public bool IsCrawling => _squashed < 0f && !IsDestroyed;
+
+    /// <summary>Seconds of game time it has crawled since it came or last split.</summary>
+    public float Age { get; set; }
+
+    /// <summary>Starts it small, as a germ just split off another, growing to its size.</summary>
+    public void Sprout() => _sprouting = 0f;
 
     /// <summary>Where a pointer is held over the arena, if it is; set by the game each frame.</summary>
     public Vector2? Pointer { get; set; }
@@ -86,6 +96,7 @@ public sealed class Germ : Behaviour
             if (_squashed >= SquashTime) Destroy(gameObject);
             return;
         }
+        Age += dt;
         var position = new Vector2(transform.localPosition.X, transform.localPosition.Y);
         if (dodges && Pointer is { } pointer && Time.time >= _nextDodge && Vector2.Distance(pointer, position) < dodgeRadius)
         {
@@ -104,7 +115,8 @@ public sealed class Germ : Behaviour
         _phase += dt * 7f;
         _flinch = Math.Max(0f, _flinch - dt * 4f);
         float wobble = 1f + 0.07f * MathF.Sin(_phase);
-        float size = 1f - 0.2f * _flinch;
+        _sprouting = Math.Min(1f, _sprouting + dt / SproutTime);
+        float size = (1f - 0.2f * _flinch) * (0.45f + 0.55f * _sprouting);
         transform.localScale = new Vector3(_baseScale.X * wobble * size, _baseScale.Y / wobble * size, 1f);
     }
 

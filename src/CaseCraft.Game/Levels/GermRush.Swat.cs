@@ -8,8 +8,14 @@ namespace CaseCraft.Game.Levels;
 
 public sealed partial class GermRush
 {
-    /// <summary>Every this many squashes in a chain, the nearest germ left is splashed too.</summary>
+    /// <summary>
+    /// Every this many squashes in a chain, the germ nearest the mascot is splashed too; from the
+    /// second step of a chain on, the two nearest, so a chain kept alive pays more.
+    /// </summary>
     public const int ComboSplashEvery = 3;
+
+    /// <summary>The most germs one step of a chain splashes.</summary>
+    public const int MostSplashed = 3;
 
     private const float GermRadius = 30f;
     private const float ComboShown = 0.9f;
@@ -20,6 +26,7 @@ public sealed partial class GermRush
     private Vector2 _lastSwat = new(float.NaN, float.NaN);
     private float _comboLeft;
     private float _ringLeft;
+    private Vector2? _waiting;
 
     /// <summary>How far from the pointer a swat squashes, in reference pixels.</summary>
     public float Reach { get; private set; }
@@ -40,17 +47,23 @@ public sealed partial class GermRush
         var characters = SharedCollections.Characters;
         int index = controller == null ? 0 : Math.Clamp(controller.currentPlayer, 0, characters.Count - 1);
         var c = characters[index];
-        Reach = 45f + c.Reach * 0.8f;
-        SwatInterval = 0.32f - c.Speed * 0.0025f;
-        ComboWindow = 0.5f + c.Combo * 0.012f;
+        Reach = 5f + c.Reach * 0.4f;
+        SwatInterval = 0.55f - c.Speed * 0.0035f;
+        ComboWindow = 0.25f + c.Combo * 0.008f;
         HopSpeed = 600f + c.Speed * 12f;
     }
 
-    // A press swats where it lands; a held pointer swats again once it has moved on and the mascot is ready.
+    // A press swats where it lands, or as soon as the mascot is ready again (the last press
+    // waiting counts); a held pointer swats again once it has moved on and the mascot is ready.
     private void Swat(Vector2 point, bool press)
     {
         if (controller == null || controller.IsSettled || Time.timeScale == 0f) return;
-        if (Time.time < _readyAt) return;
+        if (Time.time < _readyAt)
+        {
+            if (press) _waiting = point;
+            return;
+        }
+        _waiting = null;
         if (!press && !float.IsNaN(_lastSwat.X) && Vector2.Distance(point, _lastSwat) < Reach * 0.5f) return;
         _readyAt = Time.time + SwatInterval;
         _lastSwat = point;
@@ -79,6 +92,11 @@ public sealed partial class GermRush
         CheckCleared();
     }
 
+    private void SwatWaiting()
+    {
+        if (_waiting is { } point && Time.time >= _readyAt) Swat(point, press: true);
+    }
+
     private void Chained(int squashed)
     {
         bool inTime = Time.time - _lastSquash <= ComboWindow;
@@ -87,7 +105,8 @@ public sealed partial class GermRush
         Chain = before + squashed;
         if (Chain < 2) return;
         ShowCombo($"Combo x{Chain.ToString(CultureInfo.InvariantCulture)}!");
-        if (Chain / ComboSplashEvery > before / ComboSplashEvery) Splash();
+        for (int step = before / ComboSplashEvery + 1; step <= Chain / ComboSplashEvery; step++)
+            for (int i = 0; i < Math.Min(step, MostSplashed); i++) Splash();
     }
 
     // The combo's reward: the germ nearest the mascot is squashed wherever it is.

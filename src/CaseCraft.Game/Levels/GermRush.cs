@@ -15,8 +15,9 @@ namespace CaseCraft.Game.Levels;
 /// <c>GameManager.totalKills</c>, each sparkle taken in <c>objectivesAchieved</c>; the last germ
 /// squashed wins the level. The character's stats set the swat's reach, how soon it is ready
 /// again (speed) and how long a chain of squashes lasts (combo); every third squash in a chain
-/// splashes the nearest germ left. Lives on the level's content object, which the controller
-/// shows when play begins.
+/// splashes the nearest germ left. On later levels a germ left crawling for
+/// <see cref="splitAfter"/> seconds splits in two, so a slow player faces more and more of them.
+/// Lives on the level's content object, which the controller shows when play begins.
 /// </summary>
 public sealed partial class GermRush : Behaviour
 {
@@ -35,6 +36,12 @@ public sealed partial class GermRush : Behaviour
 
     /// <summary>Seconds of game time before the next wave comes anyway.</summary>
     public float waveInterval = 6f;
+
+    /// <summary>Seconds a germ crawls before it splits in two; 0 for germs that never split.</summary>
+    public float splitAfter;
+
+    /// <summary>No germ splits while this many crawl.</summary>
+    public int maxCrawling = 24;
 
     public float germSpeed = 60f;
     public bool dodging;
@@ -61,14 +68,15 @@ public sealed partial class GermRush : Behaviour
     private Random _random = new(1);
     private int _spawnedGerms;
     private int _spawnedSparkles;
+    private int _splits;
     private bool _allSpawned;
     private GameObject? _mascot;
     private Vector3 _mascotHome;
     private Vector2 _mascotTarget;
     private float _hop;
 
-    /// <summary>Germs the level brings in all.</summary>
-    public int TotalGerms => waves.Sum() + toughGerms;
+    /// <summary>Germs the level has brought so far and will bring: its waves and the germs split off.</summary>
+    public int TotalGerms => waves.Sum() + toughGerms + _splits;
 
     /// <summary>Germs still crawling.</summary>
     public int AliveGerms => _germs.Count(g => g.IsCrawling);
@@ -107,6 +115,8 @@ public sealed partial class GermRush : Behaviour
         foreach (var germ in _germs) germ.Pointer = held;
         _germs.RemoveAll(g => g.IsDestroyed);
         _sparkles.RemoveAll(s => s.IsDestroyed);
+        SwatWaiting();
+        SplitOld();
         MoveMascot();
         FadeCombo();
         FadeRing();
@@ -160,6 +170,28 @@ public sealed partial class GermRush : Behaviour
             _sparkles.Add(sparkle);
         }
         copy.SetActive(true);
+    }
+
+    // A germ split off a tough one is a plain one; it starts where its parent crawls.
+    private void SplitOld()
+    {
+        if (splitAfter <= 0f || spawner == null || controller == null || controller.IsSettled) return;
+        int crawling = AliveGerms;
+        foreach (var germ in _germs.ToList())
+        {
+            if (crawling >= maxCrawling) break;
+            if (!germ.IsCrawling || germ.Age < splitAfter) continue;
+            germ.Age = 0f;
+            int before = _germs.Count;
+            spawner.SpawNow(spawner.robotPrefabs, null, 1);
+            if (_germs.Count == before) continue;
+            var child = _germs[^1];
+            child.transform.localPosition = germ.transform.localPosition;
+            child.Sprout();
+            _splits++;
+            crawling++;
+        }
+        if (_splits > 0) ShowKills();
     }
 
     private void CheckCleared()

@@ -159,7 +159,11 @@ public class GameControllerPlayTests
     public void WinningTheLastLevelShowsTheGameCompletePanelAndLeavesTheUnlockedLevelsAsTheyAre()
     {
         using var player = new GermRushPlayer("""{ "LevelsUnlocked": 10 }""", level: 9);
-        player.Win();
+        // The last level is beyond the tapper's pace in its countdown: the clock is held so the
+        // case is cleaned all the same.
+        player.StartPlaying().Controller.timerPaused = true;
+        player.CleanTheCase();
+        player.Host.RunUntil(() => player.Host.Get("gameCompletePanel").activeSelf, 3f, "the game-complete panel");
 
         Assert.True(player.Host.IsActive("gameCompletePanel"));
         Assert.False(player.Host.IsActive("levelCompletePanel"));

@@ -55,16 +55,18 @@ public class GermRushTests
         player.StartPlaying();
         var germ = player.Crawling[0];
 
-        player.Host.Pointer.Click(Beside(player, germ, 125f));
+        player.Host.Pointer.Click(Beside(player, germ, 61f));
 
         Assert.Equal(squashes, !germ.IsCrawling);
         Assert.Equal(squashes ? 1 : 0, GameManager.Instance.totalKills);
     }
 
+    // A tap while the mascot gets ready again is kept: its swat lands once the mascot is ready,
+    // sooner for a quicker character.
     [Theory]
     [InlineData(1, false)]
     [InlineData(4, true)]
-    public void TheSpeedDecidesHowSoonTheNextSwatLands(int character, bool secondLands)
+    public void TheSpeedDecidesHowSoonTheNextSwatLands(int character, bool landedSoon)
     {
         using var player = new GermRushPlayer(AllOpen, character: character);
         player.StartPlaying();
@@ -73,9 +75,14 @@ public class GermRushTests
         player.Host.Click(first.gameObject.name);
         player.Host.RunSeconds(0.1f);
         player.Host.Click(second.gameObject.name);
-
         Assert.False(first.IsCrawling);
-        Assert.Equal(secondLands, !second.IsCrawling);
+        Assert.True(second.IsCrawling);
+
+        player.Host.RunSeconds(0.2f);
+        Assert.Equal(landedSoon, !second.IsCrawling);
+        player.Host.RunSeconds(0.25f);
+        Assert.False(second.IsCrawling);
+        Assert.Equal(2, GameManager.Instance.totalKills);
     }
 
     [Fact]
@@ -83,10 +90,10 @@ public class GermRushTests
     {
         using var player = new GermRushPlayer(level: 1);
         player.StartPlaying();
-        Assert.Equal(4, player.Crawling.Count);
+        Assert.Equal(5, player.Crawling.Count);
         for (int i = 0; i < GermRush.ComboSplashEvery; i++) player.Squash(player.Crawling[0]);
 
-        Assert.Empty(player.Crawling);
+        Assert.Single(player.Crawling);
         Assert.Equal(4, GameManager.Instance.totalKills);
         Assert.Equal("Combo x3!", player.Host.TextOf("ComboText"));
         Assert.True(player.Host.IsActive("ComboText"));
@@ -102,8 +109,28 @@ public class GermRushTests
             player.Squash(player.Crawling[0]);
             player.Host.RunSeconds(player.Rush.ComboWindow);
         }
-        Assert.Single(player.Crawling);
+        Assert.Equal(2, player.Crawling.Count);
         Assert.Equal(3, GameManager.Instance.totalKills);
+    }
+
+    // Level 4 brings its second wave as the first one splits; on level 1 nothing splits.
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(3, 6)]
+    public void GermsLeftAloneSplitInTwoOnLaterLevelsAndTheCountToSquashGrows(int level, int split)
+    {
+        using var player = new GermRushPlayer(level: level);
+        var design = ChallengeLevels.All[level];
+        player.StartPlaying();
+        int firstWave = player.Crawling.Count;
+
+        player.Host.RunSeconds(4.1f);
+
+        var rush = player.Rush;
+        Assert.Equal(design.Germs + split, rush.TotalGerms);
+        Assert.Equal($"0 / {design.Germs + split}", player.Host.TextOf("KillsText"));
+        int secondWave = level == 0 ? 0 : design.Waves[1] + 1;
+        Assert.Equal(firstWave + split + secondWave, rush.AliveGerms);
     }
 
     [Theory]

@@ -110,6 +110,8 @@ public sealed partial class GamePlayScene : SceneDefinition
         rush.sparkles = design.Sparkles;
         rush.germSpeed = design.Speed;
         rush.dodging = design.Dodging;
+        rush.waveInterval = design.WaveInterval;
+        rush.splitAfter = design.SplitAfter;
         rush.area = GermArea;
         rush.mascotArea = MascotArea;
         rush.seed = 101 + index;
