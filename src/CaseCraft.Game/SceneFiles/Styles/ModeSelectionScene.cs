@@ -21,7 +21,13 @@ namespace CaseCraft.Game.SceneFiles.Styles;
 public sealed class ModeSelectionScene : SceneDefinition
 {
     public const string SceneName = nameof(Scenes.ModeSelection);
-    private const float CardHeight = 230f;
+    private const float CardHeight = 220f;
+    private const float CardGap = 18f;
+
+    /// <summary>The title and coins row: below the banner ad's strip, above the first card with a gap.</summary>
+    private const float TopRowY = 462f;
+
+    private const float FirstCardY = 285f;
 
     public override string Name => SceneName;
 
@@ -37,7 +43,7 @@ public sealed class ModeSelectionScene : SceneDefinition
         var canvas = Ui.Canvas().transform;
         var screen = Ui.Background(canvas, "Background", SpriteNames.MenuBackground, Ui.ScreenCentre).transform;
         var ui = selection.uIElements;
-        Ui.Text(screen, "Title", "Styles", new Vector2(-140, 440), new Vector2(360, 80), 60);
+        Ui.Text(screen, "Title", "Styles", new Vector2(0, TopRowY), new Vector2(240, 80), 60);
         ui.totalCoins = CoinsBadge(screen);
 
         var panelRect = Ui.Group(screen, "ModePanel", Vector2.Zero, new Vector2(Ui.Width, Ui.Height));
@@ -70,13 +76,13 @@ public sealed class ModeSelectionScene : SceneDefinition
 
     private static ItemValues Entry(Transform panel, int position, SharedCollections.Collection style)
     {
-        float y = 300 - position * (CardHeight + 20);
+        float y = FirstCardY - position * (CardHeight + CardGap);
         var card = Ui.Image(panel, $"ModeItem_{position}", SpriteNames.Panel, new Vector2(0, y), new Vector2(620, CardHeight));
         var info = card.gameObject.AddComponent<ItemInfo>();
         info.itemBtn = Ui.MakeButton(card);
         info.itemIcon = Ui.Picture(card.transform, "ItemIcon", style.Picture, new Vector2(-150, 0), new Vector2(280, 200));
-        Ui.Text(card.transform, "ItemTitle", style.Title, new Vector2(125, 35), new Vector2(300, 60), 42);
-        Ui.Text(card.transform, "ItemTagline", style.Tagline, new Vector2(125, -25), new Vector2(300, 50), 26, Palette.InkSoft);
+        Ui.Text(card.transform, "ItemTitle", style.Title, new Vector2(135, 35), new Vector2(280, 60), 42);
+        OneLine(Ui.Text(card.transform, "ItemTagline", style.Tagline, new Vector2(135, -25), new Vector2(280, 50), 26, Palette.InkSoft), 26f);
 
         var video = Ui.Picture(card.transform, "VideoBadge", SpriteNames.BadgeVideo, new Vector2(262, 80), new Vector2(76, 76));
         info.videoBtn = video.gameObject;
@@ -101,10 +107,18 @@ public sealed class ModeSelectionScene : SceneDefinition
 
     private static Text CoinsBadge(Transform screen)
     {
-        var coins = Ui.Picture(screen, "Coins", SpriteNames.Input, new Vector2(200, 440), new Vector2(220, 76));
-        Ui.Picture(coins.transform, "CoinIcon", SpriteNames.IconCoin, new Vector2(-75, 0), new Vector2(56, 56));
-        var text = Ui.Text(coins.transform, "CoinsText", "0", new Vector2(22, 0), new Vector2(140, 50), 34);
+        var coins = Ui.Picture(screen, "Coins", SpriteNames.Input, new Vector2(245, TopRowY), new Vector2(200, 72));
+        Ui.Picture(coins.transform, "CoinIcon", SpriteNames.IconCoin, new Vector2(-68, 0), new Vector2(56, 56));
+        return OneLine(Ui.Text(coins.transform, "CoinsText", "0", new Vector2(22, 0), new Vector2(124, 50), 32), 32f);
+    }
+
+    // One line that shrinks to its box rather than wrapping under a badge.
+    private static Text OneLine(Text text, float fontSize)
+    {
         text.wrap = false;
+        var fit = text.gameObject.AddComponent<ShrinkToFit>();
+        fit.target = text;
+        fit.maxFontSize = fontSize;
         return text;
     }
 
