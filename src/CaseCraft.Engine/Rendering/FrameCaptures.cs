@@ -39,13 +39,22 @@ public sealed class FrameCaptures
     /// <summary>Requests whose picture has not reached the requester yet.</summary>
     public int PendingCount => _pending.Count + Volatile.Read(ref _inFlight);
 
-    internal void DrawPending(FrameRenderer renderer)
+    /// <summary>Pictures drawn by the backend but not yet handed to their requesters.</summary>
+    internal int InFlight => Volatile.Read(ref _inFlight);
+
+    /// <summary>Hands the pictures the backend has drawn to their requesters, on the frame thread.</summary>
+    internal void DeliverDrawn()
     {
         while (_drawn.TryDequeue(out var drawn))
         {
             Interlocked.Decrement(ref _inFlight);
             drawn.Done(drawn.Picture);
         }
+    }
+
+    internal void DrawPending(FrameRenderer renderer)
+    {
+        DeliverDrawn();
         if (_pending.Count == 0) return;
         var requests = _pending.ToArray();
         _pending.Clear();

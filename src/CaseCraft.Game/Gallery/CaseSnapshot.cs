@@ -57,13 +57,26 @@ public sealed class CaseSnapshot : Behaviour
             Show(failedText, interactable: true);
             return;
         }
+        var log = Runtime.Current.Log;
+        // Logged by the writer itself: a picture still being written when the game ends is
+        // finished (the runtime's work under way) after the last frame has run.
         Saving = Task.Run(() =>
         {
-            Directory.CreateDirectory(folder);
-            var path = Path.Combine(folder, name);
-            AtomicFile.WriteAllBytes(path, PngEncoder.Encode(picture));
-            return path;
+            try
+            {
+                Directory.CreateDirectory(folder);
+                var path = Path.Combine(folder, name);
+                AtomicFile.WriteAllBytes(path, PngEncoder.Encode(picture));
+                log.Info($"Saved the case to {path}");
+                return path;
+            }
+            catch (Exception e)
+            {
+                log.Warning($"Could not save the case to the gallery: {e.Message}");
+                throw;
+            }
         });
+        Runtime.Current.Work.Add(Saving, "a gallery picture");
         StartCoroutine(WhenWritten(Saving));
     }
 
@@ -73,12 +86,10 @@ public sealed class CaseSnapshot : Behaviour
         if (saving.IsCompletedSuccessfully)
         {
             LastSavedPath = saving.Result;
-            Debug.Log($"Saved the case to {saving.Result}");
             Show(savedText, interactable: false);
         }
         else
         {
-            Debug.LogWarning($"Could not save the case to the gallery: {saving.Exception?.GetBaseException().Message}");
             Show(failedText, interactable: true);
         }
     }
