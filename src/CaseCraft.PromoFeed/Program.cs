@@ -1,3 +1,5 @@
+using System.Net.Sockets;
+using System.Runtime.InteropServices;
 using CaseCraft.PromoFeed;
 using Microsoft.Extensions.Logging;
 
@@ -9,16 +11,35 @@ if (options == null)
     return 2;
 }
 
-await using var server = await PromoFeedServer.StartAsync(options.Root, options.Port, options.Address,
-    log => log.AddSimpleConsole(c => c.SingleLine = true).SetMinimumLevel(LogLevel.Information));
-Console.WriteLine($"Serving {server.Root} at {server.BaseAddress} (Ctrl+C stops)");
-
+// Ctrl+C and SIGTERM stop the server; a second signal ends the process at once.
 var stopped = new TaskCompletionSource();
-Console.CancelKeyPress += (_, e) =>
+void Stop(PosixSignalContext context)
 {
-    e.Cancel = true;
-    stopped.TrySetResult();
-};
-AppDomain.CurrentDomain.ProcessExit += (_, _) => stopped.TrySetResult();
-await stopped.Task;
+    context.Cancel = stopped.TrySetResult();
+}
+using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+
+PromoFeedServer server;
+try
+{
+    server = await PromoFeedServer.StartAsync(options.Root, options.Port, options.Address,
+        log => log.AddSimpleConsole(c => c.SingleLine = true).SetMinimumLevel(LogLevel.Information));
+}
+catch (SocketException e) when (e.SocketErrorCode == SocketError.AddressAlreadyInUse)
+{
+    Console.Error.WriteLine($"Port {options.Port} on {options.Address} is already in use: stop what listens there or pick another port");
+    return 2;
+}
+catch (Exception e) when (e is SocketException or IOException or UnauthorizedAccessException)
+{
+    Console.Error.WriteLine($"The server could not start: {e.Message}");
+    return 2;
+}
+await using (server)
+{
+    Console.WriteLine($"Serving {server.Root} at {server.BaseAddress} (Ctrl+C stops)");
+    await stopped.Task;
+    Console.WriteLine("Stopping");
+}
 return 0;

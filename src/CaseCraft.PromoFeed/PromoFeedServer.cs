@@ -4,7 +4,9 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.StaticFiles;
+using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.FileProviders;
+using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 
 namespace CaseCraft.PromoFeed;
@@ -81,6 +83,7 @@ public sealed class PromoFeedServer : IAsyncDisposable, IDisposable
         {
             var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = root, Args = [] });
             builder.Logging.ClearProviders();
+            builder.Services.AddSingleton<IHostLifetime, NoSignalsLifetime>();
             log?.Invoke(builder.Logging);
             // Kestrel takes over the socket bound above (and closes it when it stops).
             builder.WebHost.UseSockets(s => s.CreateBoundListenSocket = _ => socket);

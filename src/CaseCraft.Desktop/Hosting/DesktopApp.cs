@@ -28,17 +28,23 @@ internal static class DesktopApp
         // the window by some 40 ms: it runs beside it, and the game learns the address before its
         // first frame (see StartScene).
         var feed = Task.Run(() => PromoFeedLaunch.Start(options, error));
+        using var signals = ExitSignals.Listen();
+        int exit;
         try
         {
-            return options.Headless
-                ? HeadlessLoop.Run(options, scenes, feed, output, error)
-                : WindowLoop.Run(options, scenes, feed, output, error);
+            exit = options.Headless
+                ? HeadlessLoop.Run(options, scenes, feed, signals, output, error)
+                : WindowLoop.Run(options, scenes, feed, signals, output, error);
         }
         finally
         {
             feed.GetAwaiter().GetResult().Dispose();
         }
+        return signals.ExitCode ?? exit;
     }
+
+    /// <summary>How long the end of a run waits for gallery pictures still being drawn or written.</summary>
+    internal static readonly TimeSpan WorkUnderWayLimit = TimeSpan.FromSeconds(1.5);
 
     /// <summary>
     /// A new runtime with the options' start scene loaded (false when it could not be), and the

@@ -5,7 +5,7 @@ namespace CaseCraft.Desktop.Hosting;
 /// <summary>The game without a window or sound, stepped at 60 simulated frames a second as fast as it runs.</summary>
 internal static class HeadlessLoop
 {
-    public static int Run(DesktopOptions options, IReadOnlyList<CaseCraft.Engine.Core.SceneDefinition> scenes, Task<PromoFeedLaunch> feed, TextWriter output, TextWriter error)
+    public static int Run(DesktopOptions options, IReadOnlyList<CaseCraft.Engine.Core.SceneDefinition> scenes, Task<PromoFeedLaunch> feed, ExitSignals signals, TextWriter output, TextWriter error)
     {
         var (runtime, loaded) = DesktopApp.StartScene(options, scenes, feed);
         if (!loaded)
@@ -18,7 +18,7 @@ internal static class HeadlessLoop
         int exit = DesktopApp.ExitOk;
         if (options.ScriptPath != null)
         {
-            exit = ScriptPlayer.Run(new HeadlessScriptDriver(runtime, stats), options, output, error);
+            exit = ScriptPlayer.Run(new HeadlessScriptDriver(runtime, stats, signals), options, output, error);
         }
         else
         {
@@ -28,10 +28,11 @@ internal static class HeadlessLoop
                 runtime.Frame(delta);
                 stats?.AddFrame(runtime);
                 stats?.FrameShown();
-                if (runtime.QuitRequested) break;
+                if (runtime.QuitRequested || signals.Received) break;
             }
         }
 
+        runtime.FinishWorkUnderWay(DesktopApp.WorkUnderWayLimit);
         if (options.ScreenshotPath != null)
             runtime.Log.Info($"Headless run: no screenshot is written to {options.ScreenshotPath}");
         stats?.Print(drew: false);

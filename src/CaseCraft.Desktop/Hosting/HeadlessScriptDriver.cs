@@ -5,7 +5,7 @@ using CaseCraft.Engine.Scripting;
 namespace CaseCraft.Desktop.Hosting;
 
 /// <summary>Plays a script's pointer steps without a window, 1/60 s a frame; shots only log a line.</summary>
-internal sealed class HeadlessScriptDriver(Runtime runtime, RunStats? stats) : IScriptDriver
+internal sealed class HeadlessScriptDriver(Runtime runtime, RunStats? stats, ExitSignals signals) : IScriptDriver
 {
     private Vector2 _pointer = ReferenceResolution.Centre;
     private bool _held;
@@ -22,6 +22,7 @@ internal sealed class HeadlessScriptDriver(Runtime runtime, RunStats? stats) : I
 
     public void Frame()
     {
+        if (signals.Received) throw new ScriptException("stopped by " + signals.Name);
         runtime.Pointer.Feed(runtime.Pointer.FromReference(_pointer), _held);
         runtime.Frame(FrameDelta);
         stats?.AddFrame(runtime);

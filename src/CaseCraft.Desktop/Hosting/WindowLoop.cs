@@ -2,11 +2,11 @@ namespace CaseCraft.Desktop.Hosting;
 
 /// <summary>
 /// The windowed run: a script to its last line, or frames until the window closes, the game
-/// quits or --frames is reached. The screenshot is the last frame shown.
+/// quits or --frames is reached, or a signal ends it. The screenshot is the last frame shown.
 /// </summary>
 internal static class WindowLoop
 {
-    public static int Run(DesktopOptions options, IReadOnlyList<CaseCraft.Engine.Core.SceneDefinition> scenes, Task<PromoFeedLaunch> feed, TextWriter output, TextWriter error)
+    public static int Run(DesktopOptions options, IReadOnlyList<CaseCraft.Engine.Core.SceneDefinition> scenes, Task<PromoFeedLaunch> feed, ExitSignals signals, TextWriter output, TextWriter error)
     {
         var stats = options.Stats ? new RunStats(options.Frames ?? 1024, output) : null;
         using var session = WindowSession.Open(options, scenes, feed, stats, out string? why);
@@ -17,18 +17,19 @@ internal static class WindowLoop
         }
 
         int exit = options.ScriptPath != null
-            ? ScriptPlayer.Run(new WindowScriptDriver(session), options, output, error)
-            : RunFrames(session, options);
+            ? ScriptPlayer.Run(new WindowScriptDriver(session, signals), options, output, error)
+            : RunFrames(session, options, signals);
         if (options.ScriptPath != null && options.ScreenshotPath != null) session.Redraw(options.ScreenshotPath);
+        session.FinishWorkUnderWay(DesktopApp.WorkUnderWayLimit);
         stats?.Print(drew: true);
         return exit;
     }
 
-    private static int RunFrames(WindowSession session, DesktopOptions options)
+    private static int RunFrames(WindowSession session, DesktopOptions options, ExitSignals signals)
     {
         for (int frame = 1; ; frame++)
         {
-            if (session.CloseRequested)
+            if (session.CloseRequested || signals.Received)
             {
                 if (options.ScreenshotPath != null) session.Redraw(options.ScreenshotPath);
                 return DesktopApp.ExitOk;

@@ -5,7 +5,7 @@ using CaseCraft.Engine.Scripting;
 namespace CaseCraft.Desktop.Hosting;
 
 /// <summary>Plays a script's pointer steps in the real window; shots capture what the window shows.</summary>
-internal sealed class WindowScriptDriver(WindowSession session) : IScriptDriver
+internal sealed class WindowScriptDriver(WindowSession session, ExitSignals signals) : IScriptDriver
 {
     private ScriptedPointer _pointer = new(ReferenceResolution.Centre, false);
 
@@ -17,14 +17,20 @@ internal sealed class WindowScriptDriver(WindowSession session) : IScriptDriver
 
     public void Frame()
     {
-        if (session.CloseRequested) throw new ScriptException("the window was closed");
+        StopWhenAsked();
         session.RunFrame(_pointer);
     }
 
     public void PressKey(CaseCraft.Engine.Input.KeyCode key)
     {
-        if (session.CloseRequested) throw new ScriptException("the window was closed");
+        StopWhenAsked();
         session.PressKey(key, _pointer);
+    }
+
+    private void StopWhenAsked()
+    {
+        if (session.CloseRequested) throw new ScriptException("the window was closed");
+        if (signals.Received) throw new ScriptException("stopped by " + signals.Name);
     }
 
     public void Screenshot(string path)

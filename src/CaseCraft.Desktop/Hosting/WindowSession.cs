@@ -184,6 +184,9 @@ internal sealed class WindowSession : IDisposable
         RunFrame(pointer);
     }
 
+    /// <summary>Waits, bounded, for gallery pictures still being drawn or written; the window's GL draws those asked for in the last frame.</summary>
+    public void FinishWorkUnderWay(TimeSpan limit) => Runtime.FinishWorkUnderWay(limit, () => _capture.DrawPending(_renderer));
+
     public void Dispose()
     {
         WindowPlacement.Store(Runtime.Prefs, _window);

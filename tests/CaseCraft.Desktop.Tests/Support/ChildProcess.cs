@@ -45,6 +45,29 @@ public sealed class ChildProcess : IDisposable
     /// <summary>The child's process id (what its X window gives as _NET_WM_PID).</summary>
     public int Id => _process.Id;
 
+    /// <summary>Waits until the child has written <paramref name="fragment"/> to its standard error (or output); fails the test after the limit.</summary>
+    public void WaitFor(string fragment, bool onError = true, int limitSeconds = 60)
+    {
+        var text = onError ? _error : _output;
+        var clock = Stopwatch.StartNew();
+        while (true)
+        {
+            lock (text)
+                if (text.ToString().Contains(fragment, StringComparison.Ordinal)) return;
+            if (_process.HasExited || clock.Elapsed > TimeSpan.FromSeconds(limitSeconds))
+                lock (_output) lock (_error) Assert.Fail($"{_what} wrote no '{fragment}'\n--- stdout ---\n{_output}\n--- stderr ---\n{_error}");
+            Thread.Sleep(20);
+        }
+    }
+
+    /// <summary>Sends the child a signal by name ("INT", "TERM"), as a shell's Ctrl+C or a service manager would.</summary>
+    public void Signal(string name)
+    {
+        using var kill = Process.Start(new ProcessStartInfo("kill") { ArgumentList = { "-s", name, Id.ToString(System.Globalization.CultureInfo.InvariantCulture) } })!;
+        kill.WaitForExit();
+        Assert.True(kill.ExitCode == 0, $"kill -s {name} failed");
+    }
+
     /// <summary>Waits for the end; a child still running after the limit is killed and fails the test.</summary>
     public Result WaitForExit(int limitSeconds = 120)
     {
