@@ -17,6 +17,12 @@ public sealed class AdRequest
 
     public bool IsSampleRequest => _keywords.Contains(SampleKeyword);
 
+    /// <summary>Asks for ads that use no personal data, for a player who has not consented to it.</summary>
+    public bool NonPersonalised { get; set; }
+
+    /// <summary>A copy as the request stands now: a load takes its request as it was when asked.</summary>
+    public AdRequest Copy() => new([.. _keywords]) { NonPersonalised = NonPersonalised };
+
     /// <summary>Adds a keyword; blank and repeated keywords are ignored.</summary>
     public AdRequest AddKeyword(string keyword)
     {

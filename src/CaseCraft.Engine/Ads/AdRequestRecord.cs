@@ -4,4 +4,7 @@ namespace CaseCraft.Engine.Ads;
 public sealed record AdRequestRecord(AdFormat Format, string AdUnitId, IReadOnlyList<string> Keywords, AdOrientation? Orientation)
 {
     public bool IsSampleRequest => Keywords.Contains(AdRequest.SampleKeyword);
+
+    /// <summary>The request asked for ads that are not personalised (the player declined consent).</summary>
+    public bool NonPersonalised { get; init; }
 }

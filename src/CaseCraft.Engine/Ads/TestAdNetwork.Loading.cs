@@ -22,23 +22,23 @@ public sealed partial class TestAdNetwork
     internal void Load(BannerView banner, AdRequest request)
     {
         ArgumentNullException.ThrowIfNull(request);
-        var keywords = request.Keywords.ToArray();
+        var asked = request.Copy();
         OnMainThread(() =>
         {
             if (banner.IsDestroyed) { Warn("a destroyed banner ad cannot load"); return; }
-            Enqueue(AdFormat.Banner, banner, banner.AdUnitId, keywords, null, error => BannerAnswered(banner, error));
+            Enqueue(AdFormat.Banner, banner, banner.AdUnitId, asked, null, error => BannerAnswered(banner, error));
         });
     }
 
     internal void Load(LoadableFullScreenAd ad, AdRequest request)
     {
         ArgumentNullException.ThrowIfNull(request);
-        var keywords = request.Keywords.ToArray();
+        var asked = request.Copy();
         OnMainThread(() =>
         {
             if (ad.IsDestroyed) { Warn($"a destroyed {ad.Format.Noun()} cannot load"); return; }
             ad.State = AdLoadState.Loading;
-            Enqueue(ad.Format, ad, ad.AdUnitId, keywords, null, error =>
+            Enqueue(ad.Format, ad, ad.AdUnitId, asked, null, error =>
             {
                 ad.State = error == null ? AdLoadState.Ready : AdLoadState.NotLoaded;
                 if (error == null) ad.RaiseLoaded();
@@ -49,11 +49,11 @@ public sealed partial class TestAdNetwork
 
     internal void Load(AppOpenAd ad, AdRequest request, Action<AppOpenAd?, LoadAdError?> onLoaded)
     {
-        var keywords = request.Keywords.ToArray();
+        var asked = request.Copy();
         OnMainThread(() =>
         {
             ad.State = AdLoadState.Loading;
-            Enqueue(AdFormat.AppOpen, ad, ad.AdUnitId, keywords, ad.Orientation, error =>
+            Enqueue(AdFormat.AppOpen, ad, ad.AdUnitId, asked, ad.Orientation, error =>
             {
                 ad.State = error == null ? AdLoadState.Ready : AdLoadState.NotLoaded;
                 try { onLoaded(error == null ? ad : null, error); }
@@ -62,14 +62,17 @@ public sealed partial class TestAdNetwork
         });
     }
 
-    private void Enqueue(AdFormat format, object owner, string unitId, string[] keywords, AdOrientation? orientation, Action<LoadAdError?> complete)
+    private void Enqueue(AdFormat format, object owner, string unitId, AdRequest asked, AdOrientation? orientation, Action<LoadAdError?> complete)
     {
         if (_pending.RemoveAll(p => p.Owner == owner) > 0) Say($"{format.Noun()} load replaced by a newer one");
-        var record = new AdRequestRecord(format, unitId, keywords, orientation);
+        var record = new AdRequestRecord(format, unitId, asked.Keywords, orientation) { NonPersonalised = asked.NonPersonalised };
         _requests.Add(record);
         Count(format, c => c with { LoadsRequested = c.LoadsRequested + 1 });
         _pending.Add(new PendingLoad(format, owner, unitId, _latency, complete));
-        Say($"{format.Noun()} requested for {unitId}{(record.IsSampleRequest ? " (sample request)" : "")}");
+        var marks = new List<string>(2);
+        if (record.IsSampleRequest) marks.Add("sample request");
+        if (record.NonPersonalised) marks.Add("non-personalised");
+        Say($"{format.Noun()} requested for {unitId}{(marks.Count > 0 ? $" ({string.Join(", ", marks)})" : "")}");
     }
 
     private void CancelLoads(object owner) => _pending.RemoveAll(p => p.Owner == owner);

@@ -155,7 +155,8 @@ public sealed partial class MyAdsManager : Behaviour
 
     private AdRequest CreateAdRequest()
     {
-        var request = new AdRequest();
+        // A player who declined consent (or was never asked: the game started past the panel) gets non-personalised ads.
+        var request = new AdRequest { NonPersonalised = PlayerPrefs.GetInt(Menus.Kiv_ConsentScript.FirstTimeKey) != 1 };
         if (adsType == AdsType.TestAds) request.AddKeyword(AdRequest.SampleKeyword);
         return request;
     }

@@ -8,9 +8,9 @@ namespace CaseCraft.Game.Tests.Ads;
 public class ConsentGateTests
 {
     [Theory]
-    [InlineData("Yes")]
-    [InlineData("No")]
-    public void NoAdIsRequestedUntilTheConsentPanelIsAnswered(string answer)
+    [InlineData("Yes", false)]
+    [InlineData("No", true)]
+    public void NoAdIsRequestedUntilTheConsentPanelIsAnswered_AndADeclineAsksForNonPersonalisedAds(string answer, bool nonPersonalised)
     {
         using var host = MenuHosts.StartedAt(MenuHosts.Consent);
         var network = host.Runtime.Ads;
@@ -23,6 +23,14 @@ public class ConsentGateTests
         host.RunSeconds(3f);
         foreach (var format in new[] { AdFormat.Banner, AdFormat.Interstitial, AdFormat.Rewarded })
             Assert.Contains(network.Requests, r => r.Format == format);
+        Assert.All(network.Requests, r => Assert.Equal(nonPersonalised, r.NonPersonalised));
+        Assert.Equal(nonPersonalised, host.LogContains("(sample request, non-personalised)"));
+
+        // A decline is asked again at the next start; an agreement is not.
+        host.Restart().Start(MenuHosts.Consent);
+        host.Step(2);
+        if (nonPersonalised) Assert.True(host.IsActive("ConsentPanel"));
+        else Assert.Equal("MySplashScreen", host.ActiveScene);
     }
 
     [Fact]
