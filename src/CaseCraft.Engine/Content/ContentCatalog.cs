@@ -66,7 +66,7 @@ public sealed class ContentCatalog
         string? error;
         try
         {
-            tex = _imageCache != null ? _imageCache.Load(path, name, out error) : DecodeAside(File.ReadAllBytes(path), name, out error);
+            tex = _imageCache != null ? _imageCache.Load(path, name, out error) : DecodeAside(ReadPicture(path), name, out error);
         }
         catch (IOException e) { _log.Warning($"Sprite '{name}' cannot be read: {e.Message}"); return null; }
         if (tex == null)
@@ -76,6 +76,10 @@ public sealed class ContentCatalog
         }
         return Rendering.Sprite.Create(tex, name);
     }
+
+    // A FIFO or a device among the sprites would block the frame or never end; read as the stored files are.
+    private static byte[] ReadPicture(string path) =>
+        Storage.FileProbe.ReadBounded(path, ImageDecoder.MaxBytes, out string? problem) ?? throw new IOException(problem ?? "it is gone");
 
     /// <summary>The texture with its size from the header, its pixels decoded on the thread pool.</summary>
     private Texture2D? DecodeAside(byte[] data, string name, out string? error)

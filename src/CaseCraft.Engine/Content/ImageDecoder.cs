@@ -3,19 +3,35 @@ using StbImageSharp;
 
 namespace CaseCraft.Engine.Content;
 
-/// <summary>Decodes PNG/JPEG bytes into a texture with a managed decoder, refusing oversized images.</summary>
+/// <summary>
+/// Decodes PNG/JPEG bytes into a texture with a managed decoder, refusing oversized images: the
+/// declared size is checked against a bound before anything is decoded, and a PNG's pixel data
+/// is checked to inflate to no more than that size holds. Never throws for the bytes' sake.
+/// </summary>
 public static class ImageDecoder
 {
     public const int MaxBytes = 16 * 1024 * 1024;
+
+    /// <summary>The largest side of any picture (the gallery's pictures); a 4096² picture is 64 MiB of pixels.</summary>
     public const int MaxSide = 4096;
 
+    /// <summary>The largest side of an icon (the promotion feed's, the developer lists').</summary>
+    public const int MaxIconSide = 1024;
+
     /// <summary>The decoded texture, or null with <paramref name="error"/> saying why.</summary>
-    public static Texture2D? TryDecode(byte[] data, string name, out string? error)
+    /// <param name="maxSide">The largest width and height taken, at most <see cref="MaxSide"/>.</param>
+    public static Texture2D? TryDecode(byte[] data, string name, out string? error, int maxSide = MaxSide)
     {
-        if (!TryReadSize(data, out _, out _, out error)) return null;
+        if (!TryReadSize(data, out int width, out int height, out error, maxSide)) return null;
         try
         {
+            if (!PngInflateCheck.Fits(data, width, height, out error)) return null;
             var img = ImageResult.FromMemory(data, ColorComponents.RedGreenBlueAlpha);
+            if (img.Width != width || img.Height != height || img.Data.Length != width * height * 4)
+            {
+                error = $"it decoded to {img.Width}x{img.Height}, not the {width}x{height} its header declares";
+                return null;
+            }
             return new Texture2D(img.Width, img.Height, img.Data, name);
         }
         catch (Exception e) when (IsDecodeFailure(e))
@@ -29,8 +45,9 @@ public static class ImageDecoder
     /// The image's size from its header alone, checked against the limits; false with
     /// <paramref name="error"/> saying why. A file can still fail to decode after this passes.
     /// </summary>
-    public static bool TryReadSize(byte[] data, out int width, out int height, out string? error)
+    public static bool TryReadSize(byte[] data, out int width, out int height, out string? error, int maxSide = MaxSide)
     {
+        maxSide = Math.Min(maxSide, MaxSide);
         width = height = 0;
         error = null;
         if (data.Length == 0 || data.Length > MaxBytes)
@@ -46,9 +63,9 @@ public static class ImageDecoder
                 error = "not an image";
                 return false;
             }
-            if (info.Value.Width > MaxSide || info.Value.Height > MaxSide || info.Value.Width <= 0 || info.Value.Height <= 0)
+            if (info.Value.Width > maxSide || info.Value.Height > maxSide || info.Value.Width <= 0 || info.Value.Height <= 0)
             {
-                error = $"image of {info.Value.Width}x{info.Value.Height} is larger than {MaxSide}x{MaxSide}";
+                error = $"image of {info.Value.Width}x{info.Value.Height} is larger than {maxSide}x{maxSide}";
                 return false;
             }
             (width, height) = (info.Value.Width, info.Value.Height);
@@ -61,6 +78,8 @@ public static class ImageDecoder
         }
     }
 
+    // The decoder reads its input through a stream, so a file cut short can end in an IOException too.
     private static bool IsDecodeFailure(Exception e) =>
-        e is InvalidOperationException or ArgumentException or IndexOutOfRangeException or NotSupportedException or OverflowException;
+        e is InvalidOperationException or ArgumentException or IndexOutOfRangeException or NotSupportedException or OverflowException
+            or IOException;
 }

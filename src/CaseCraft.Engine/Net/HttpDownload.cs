@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Text;
+using CaseCraft.Engine.Content;
 using CaseCraft.Engine.Core;
 using CaseCraft.Engine.Rendering;
 
@@ -26,23 +27,26 @@ public sealed class HttpDownload
     public const int DefaultImageLimit = 1024 * 1024;
 
     private readonly int _maxBytes;
+    private readonly int _maxSide;
     private readonly bool _image;
     private Task<HttpOutcome>? _task;
     private HttpOutcome? _outcome;
     private string? _text;
 
-    private HttpDownload(string url, int maxBytes, bool image)
+    private HttpDownload(string url, int maxBytes, bool image, int maxSide = ImageDecoder.MaxIconSide)
     {
         this.url = url;
         _maxBytes = maxBytes;
         _image = image;
+        _maxSide = maxSide;
     }
 
     /// <summary>A GET whose body is taken as UTF-8 text.</summary>
     public static HttpDownload Text(string url, int maxBytes = DefaultTextLimit) => new(url, maxBytes, image: false);
 
-    /// <summary>A GET whose body is decoded into a texture by the managed image decoder.</summary>
-    public static HttpDownload Image(string url, int maxBytes = DefaultImageLimit) => new(url, maxBytes, image: true);
+    /// <summary>A GET whose body is decoded into a texture by the managed image decoder, an icon's size at most by default.</summary>
+    public static HttpDownload Image(string url, int maxBytes = DefaultImageLimit, int maxSide = ImageDecoder.MaxIconSide) =>
+        new(url, maxBytes, image: true, maxSide);
 
     public string url { get; }
 
@@ -73,7 +77,7 @@ public sealed class HttpDownload
             var http = Runtime.Current.Http;
             _task = IsWebAddress(url, out var uri)
                 // All of it on a worker, the making of the runtime's client included.
-                ? Task.Run(() => HttpFetch.Run(http.Client, uri, _maxBytes, _image, http.Timeout, http.MaxRedirects))
+                ? Task.Run(() => HttpFetch.Run(http.Client, uri, _maxBytes, _image ? _maxSide : 0, http.Timeout, http.MaxRedirects))
                 : Task.FromResult(HttpOutcome.Failed(HttpResult.ConnectionError, $"Address refused (only http and https are requested): {url}"));
         }
         return Wait.Until(_task);

@@ -10,7 +10,8 @@ namespace CaseCraft.Engine.Net;
 /// </summary>
 internal static class HttpFetch
 {
-    public static async Task<HttpOutcome> Run(HttpClient client, Uri address, int maxBytes, bool decodeImage, TimeSpan timeout, int maxRedirects)
+    /// <param name="imageSide">The largest side of the picture the body is decoded into; 0 keeps the body as it is.</param>
+    public static async Task<HttpOutcome> Run(HttpClient client, Uri address, int maxBytes, int imageSide, TimeSpan timeout, int maxRedirects)
     {
         using var deadline = new CancellationTokenSource(timeout);
         try
@@ -27,7 +28,7 @@ internal static class HttpFetch
                         return HttpOutcome.Failed(HttpResult.ProtocolError, $"More than {maxRedirects} redirects: {address}", status);
                     var target = response.Headers.Location;
                     if (target == null)
-                        return HttpOutcome.Failed(HttpResult.ProtocolError, $"HTTP {status} redirect without a Location: {uri}", status);
+                        return HttpOutcome.Failed(HttpResult.ProtocolError, NoTarget(response, status, uri), status);
                     if (!target.IsAbsoluteUri) target = new Uri(uri, target);
                     if (!HttpDownload.IsWebAddress(target))
                         return HttpOutcome.Failed(HttpResult.ProtocolError, $"Redirect to {Shorten(target.OriginalString)} refused (only http and https are followed): {uri}", status);
@@ -39,8 +40,8 @@ internal static class HttpFetch
                 var body = await ReadCapped(response, maxBytes, deadline.Token).ConfigureAwait(false);
                 if (body == null)
                     return HttpOutcome.Failed(HttpResult.DataProcessingError, $"Response larger than {maxBytes} bytes: {uri}", status);
-                if (!decodeImage) return new HttpOutcome(HttpResult.Success, status, null, body);
-                var texture = ImageDecoder.TryDecode(body, Path.GetFileNameWithoutExtension(uri.AbsolutePath), out string? why);
+                if (imageSide <= 0) return new HttpOutcome(HttpResult.Success, status, null, body);
+                var texture = ImageDecoder.TryDecode(body, Path.GetFileNameWithoutExtension(uri.AbsolutePath), out string? why, imageSide);
                 return texture == null
                     ? HttpOutcome.Failed(HttpResult.DataProcessingError, $"Not an image ({why}): {uri}", status)
                     : new HttpOutcome(HttpResult.Success, status, null, body, texture);
@@ -79,6 +80,12 @@ internal static class HttpFetch
             buffer.Write(chunk, 0, read);
         }
     }
+
+    // The typed header is null both when there is none and when its value is no address.
+    private static string NoTarget(HttpResponseMessage response, int status, Uri uri) =>
+        response.Headers.NonValidated.TryGetValues("Location", out var raw) && raw.Count > 0
+            ? $"HTTP {status} redirect to a Location that is no address ({Shorten(raw.ToString())}): {uri}"
+            : $"HTTP {status} redirect without a Location: {uri}";
 
     private static string Shorten(string text) => text.Length <= 120 ? text : text[..120] + "...";
 }

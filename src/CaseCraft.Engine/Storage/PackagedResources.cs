@@ -7,10 +7,15 @@ namespace CaseCraft.Engine.Storage;
 /// <summary>
 /// Files shipped under content/Resources, looked up by a relative path without extension
 /// ("levels/first" finds levels/first.json). Paths that are rooted or lead outside the root are refused.
+/// Files are read as the stored files are: regular files only (a FIFO would block the frame for
+/// ever, a device never end) and up to a bound, with one log line for each refusal.
 /// </summary>
 public sealed class PackagedResources
 {
     private static readonly string[] TextExtensions = { "txt", "xml", "json" };
+
+    /// <summary>Larger text resources are refused; a developer list holds a few dozen games.</summary>
+    public const long MaxTextBytes = 1024 * 1024;
 
     private readonly LogSink _log;
 
@@ -28,41 +33,31 @@ public sealed class PackagedResources
     public string? LoadText(string path)
     {
         string? file = ResolveFile(path, TextExtensions);
-        if (file == null) return null;
-        try
-        {
-            return File.ReadAllText(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _log.Warning($"Resource '{path}' cannot be read: {e.Message}");
-            return null;
-        }
+        if (file == null || Read(path, file, MaxTextBytes) is not { } bytes) return null;
+        return new System.Text.UTF8Encoding(false).GetString(bytes).TrimStart('\uFEFF');
     }
 
     /// <summary>The picture at path, path.png or path.jpg as a sprite; null (logged) if none exists or it is no image.</summary>
-    public Sprite? LoadSprite(string path)
+    /// <param name="maxSide">The largest width and height taken (an icon's: <see cref="ImageDecoder.MaxIconSide"/>).</param>
+    public Sprite? LoadSprite(string path, int maxSide = ImageDecoder.MaxSide)
     {
         string? file = ResolveFile(path, "png", "jpg");
-        if (file == null) return null;
-        byte[] data;
-        try
-        {
-            data = File.ReadAllBytes(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _log.Warning($"Resource '{path}' cannot be read: {e.Message}");
-            return null;
-        }
+        if (file == null || Read(path, file, ImageDecoder.MaxBytes) is not { } data) return null;
         string name = Path.GetFileNameWithoutExtension(file);
-        var texture = ImageDecoder.TryDecode(data, name, out string? error);
+        var texture = ImageDecoder.TryDecode(data, name, out string? error, maxSide);
         if (texture == null)
         {
             _log.Warning($"Resource '{path}' cannot be decoded: {error}");
             return null;
         }
         return Sprite.Create(texture, name);
+    }
+
+    private byte[]? Read(string path, string file, long maxBytes)
+    {
+        var bytes = FileProbe.ReadBounded(file, maxBytes, out string? problem);
+        if (bytes == null) _log.Warning($"Resource '{path}' cannot be read: {problem ?? "it is gone"}");
+        return bytes;
     }
 
     /// <summary>

@@ -26,7 +26,7 @@ internal sealed class PromoGamesList
         if (game.Icon != null || !_iconLooked.Add(game)) return;
         var runtime = Runtime.Current;
         if (PromoAddresses.IsSafeName(game.BundleID))
-            game.Icon = runtime.Resources.LoadSprite($"CrossPromotion/Icons/{Developer}/{game.BundleID}");
+            game.Icon = runtime.Resources.LoadSprite($"CrossPromotion/Icons/{Developer}/{game.BundleID}", Engine.Content.ImageDecoder.MaxIconSide);
         else
             runtime.Log.Warning($"Developer list of {Developer}: the icon of '{game.BundleID}' is refused, a package id must be one plain file name");
     }

@@ -80,7 +80,29 @@ public static class VidivOdir_SaveLoad
             return lines.Lines.Count > 0 ? lines.Lines[0].Text : "it is not a JSON object";
         var log = Runtime.Current.Log;
         foreach (var line in lines.Lines) log.Write(line.Level, line.Text);
+        ReadNullPlayersAsDefaults(content, record, log);
         return null;
+    }
+
+    // A null entry of Players would read as a fresh, locked entry, and a collection that is open
+    // from the start (the Runway style) could then never open; it reads as the entry the screens
+    // would have added for it.
+    private static void ReadNullPlayersAsDefaults(byte[] content, SaveData record, LogSink log)
+    {
+        using var document = System.Text.Json.JsonDocument.Parse(content.AsMemory(content.AsSpan().StartsWith("\uFEFF"u8) ? 3 : 0));
+        if (!document.RootElement.TryGetProperty(nameof(SaveData.Players), out var players)
+            || players.ValueKind != System.Text.Json.JsonValueKind.Array) return;
+        int index = 0;
+        foreach (var entry in players.EnumerateArray())
+        {
+            if (entry.ValueKind == System.Text.Json.JsonValueKind.Null && index < record.Players.Count)
+            {
+                bool locked = index >= SharedCollections.Characters.Count || SharedCollections.Characters[index].Kind != SharedCollections.Unlock.Open;
+                record.Players[index] = new PlayerProps { isLocked = locked };
+                log.Warning($"Saved game: entry {index} of Players is null; it reads as its collection's default ({(locked ? "locked" : "open")})");
+            }
+            index++;
+        }
     }
 
     /// <summary>The runtime's save file, in a slot of its own type.</summary>

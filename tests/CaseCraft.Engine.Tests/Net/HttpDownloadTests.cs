@@ -97,6 +97,7 @@ public sealed class HttpDownloadTests : IDisposable
         { "redirect to javascript:", HttpResult.ProtocolError, "refused" },
         { "redirect loop", HttpResult.ProtocolError, "More than 5 redirects" },
         { "redirect without Location", HttpResult.ProtocolError, "without a Location" },
+        { "redirect to an unparseable Location", HttpResult.ProtocolError, "redirect to a Location that is no address (http://[::1" },
         { "connection closed at once", HttpResult.ConnectionError, "" },
         { "image: broken PNG", HttpResult.DataProcessingError, "Not an image" },
         { "image: JSON", HttpResult.DataProcessingError, "Not an image" },
@@ -118,6 +119,7 @@ public sealed class HttpDownloadTests : IDisposable
             case "redirect to javascript:": _server.Redirect("/x", "javascript:alert(1)"); break;
             case "redirect loop": _server.Redirect("/x", "/x"); break;
             case "redirect without Location": _server.Respond("/x", 302, []); break;
+            case "redirect to an unparseable Location": _server.Redirect("/x", "http://[::1/broken"); break;
             case "connection closed at once": _server.Route("/x", (_, _) => Task.CompletedTask); break;
             case "image: broken PNG": _server.Respond("/x", 200, Png(8, 8).AsSpan(0, 60).ToArray(), "image/png"); break;
             case "image: JSON": _server.Respond("/x", "{\"not\": \"a picture\"}"); break;

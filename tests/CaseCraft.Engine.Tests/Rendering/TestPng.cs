@@ -23,17 +23,38 @@ internal static class TestPng
                 z.WriteByte(0);
                 for (int x = 0; x < width; x++) z.Write(rgba(x, y));
             }
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, WithPixelData(width, height, rows.ToArray()));
+    }
+
+    /// <summary>
+    /// A PNG that declares <paramref name="width"/> × <paramref name="height"/> RGBA but whose
+    /// pixel data inflates to <paramref name="inflated"/> zero bytes: small on disk, huge decoded.
+    /// </summary>
+    public static byte[] Bomb(int width, int height, long inflated)
+    {
+        var data = new MemoryStream();
+        using (var z = new ZLibStream(data, CompressionLevel.SmallestSize, leaveOpen: true))
+        {
+            var zeros = new byte[1 << 20];
+            for (long left = inflated; left > 0; left -= zeros.Length) z.Write(zeros, 0, (int)Math.Min(zeros.Length, left));
+        }
+        return WithPixelData(width, height, data.ToArray());
+    }
+
+    private static byte[] WithPixelData(int width, int height, byte[] idat)
+    {
         var header = new byte[13];
         BinaryPrimitives.WriteInt32BigEndian(header, width);
         BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
         header[8] = 8; // bits per channel
         header[9] = 6; // RGBA
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        using var file = File.Create(path);
+        using var file = new MemoryStream();
         file.Write([137, 80, 78, 71, 13, 10, 26, 10]);
         Chunk(file, "IHDR", header);
-        Chunk(file, "IDAT", rows.ToArray());
+        Chunk(file, "IDAT", idat);
         Chunk(file, "IEND", []);
+        return file.ToArray();
     }
 
     public static void Write(string path, int width, int height, byte[] rgba) => Write(path, width, height, (_, _) => rgba);

@@ -73,4 +73,24 @@ public sealed class PackagedResourcesTests : IDisposable
         Assert.Equal(2, _log.Lines.Count);
         Assert.All(_log.Lines, line => Assert.Contains("not found", line.Text));
     }
+
+    public static TheoryData<string> OddFileKinds => new(OddFiles.All);
+
+    // Each would block the frame (a FIFO), never end (/dev/zero) or fill memory if it were opened like a plain file.
+    [Theory]
+    [MemberData(nameof(OddFileKinds))]
+    public async Task AnOddFileInTheContentFolderIsRefusedWithOneLine(string kind)
+    {
+        OddFiles.Make(kind, _temp["Resources/odd.xml"]);
+        OddFiles.Make(kind, _temp["Resources/odd.png"]);
+
+        var text = Task.Run(() => _resources.LoadText("odd"));
+        var sprite = Task.Run(() => _resources.LoadSprite("odd"));
+
+        await Task.WhenAll(text, sprite).WaitAsync(TimeSpan.FromSeconds(20));
+        Assert.Null(await text);
+        Assert.Null(await sprite);
+        Assert.Equal(2, _log.Lines.Count);
+        Assert.All(_log.Lines, l => Assert.StartsWith("Resource 'odd' ", l.Text));
+    }
 }

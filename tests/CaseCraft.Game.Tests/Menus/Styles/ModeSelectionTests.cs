@@ -75,6 +75,20 @@ public class ModeSelectionTests
         host.RunUntilScene("IndianStyle", 1f);
     }
 
+    // A null entry reads as its collection's default: Runway opens from the start, the others stay locked.
+    [Theory]
+    [InlineData("null,null,null", "o,L,L")]
+    [InlineData("null,{ \"isLocked\": false },null", "o,o,L")]
+    [InlineData("{ \"isLocked\": true },null,{ \"isLocked\": false }", "L,L,o")]
+    public void ANullSavedEntryReadsAsItsCollectionsDefault(string players, string expected)
+    {
+        using var host = StartedWith(players: players);
+
+        Assert.Equal(expected, SavedPlayers(host));
+        host.Click($"ModeItem_{Free}");
+        Assert.Equal(expected[0] == 'o', host.IsActive("loadingPanel"));
+    }
+
     [Theory]
     [InlineData(500, true)]
     [InlineData(499, false)]
