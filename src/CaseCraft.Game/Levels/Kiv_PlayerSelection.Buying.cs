@@ -57,6 +57,7 @@ public sealed partial class Kiv_PlayerSelection
         playerProps[index].isLocked = false;
         VidivOdir_SaveLoad.SaveProgress();
         GetPlayerInfo();
+        if (playerProps[index].playerObject is { } shown) celebration?.Play(shown.transform);
     }
 
     /// <summary>Plays with the current character; a locked one (whose play button is hidden) does not start.</summary>

@@ -29,6 +29,9 @@ public sealed partial class Kiv_PlayerSelection : Behaviour
     /// <summary>The colour the player picked for the characters (0 their own, 1 the other); Play passes it on as the texture.</summary>
     public int selectedLook;
 
+    /// <summary>Played over a character as it opens, by coins or by a video.</summary>
+    public Menus.UnlockCelebration? celebration;
+
     private bool _leaving;
 
     /// <summary>The current character, or null in a scene without characters.</summary>

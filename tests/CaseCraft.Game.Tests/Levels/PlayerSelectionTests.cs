@@ -1,6 +1,8 @@
 using CaseCraft.Engine.Ads;
 using CaseCraft.Engine.UI;
 using CaseCraft.Game.Levels;
+using CaseCraft.Game.Menus;
+using CaseCraft.Game.SceneFiles.Kit;
 using CaseCraft.Game.State;
 using CaseCraft.Game.Tests.Menus;
 using CaseCraft.Testing;
@@ -98,6 +100,24 @@ public class PlayerSelectionTests
         host.Click("CancelPopup");
         Assert.False(host.IsActive("buyingPopup"));
         Assert.False(host.Get<Text>("notEnoughCoins").enabled);
+    }
+
+    [Fact]
+    public void ACharacterBoughtCelebratesOverItselfAndPlayIsOfferedAtOnce()
+    {
+        using var host = StartedWith(coins: 1200);
+        host.Click($"Thumb_{Robot}");
+        Assert.False(host.IsActive(UnlockCelebrationBuilder.Name));
+
+        host.Click("buyBtn");
+        host.Click("BuyWithCoins");
+
+        Assert.True(host.IsActive(UnlockCelebrationBuilder.Name));
+        Assert.Equal(UnlockCelebrationBuilder.Label, host.TextOf("UnlockedText"));
+        Assert.Equal(host.Get($"Player_{Robot}").transform.position, host.Get(UnlockCelebrationBuilder.Name).transform.position);
+        Assert.True(host.IsActive("nextBtn"));
+        host.RunSeconds(UnlockCelebration.Duration + 0.1f);
+        Assert.False(host.IsActive(UnlockCelebrationBuilder.Name));
     }
 
     [Fact]

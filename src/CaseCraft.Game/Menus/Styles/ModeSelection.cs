@@ -35,6 +35,9 @@ public sealed class ModeSelection : Behaviour
     public ItemList? modeList;
     public RewardType rewardType;
 
+    /// <summary>Played over an entry as it opens, by coins or by a video.</summary>
+    public Menus.UnlockCelebration? celebration;
+
     private int EntryCount => modeList?.itemValues.Length ?? 0;
 
     protected override void Start()
@@ -94,6 +97,7 @@ public sealed class ModeSelection : Behaviour
             {
                 modeList.itemValues[selectedMode].isLocked = false;
                 players[selectedMode].isLocked = false;
+                Celebrate(modeList.itemValues[selectedMode]);
             }
         }
         VidivOdir_SaveLoad.SaveProgress();
@@ -182,6 +186,12 @@ public sealed class ModeSelection : Behaviour
         VidivOdir_SaveLoad.SaveProgress();
         GetPlayerInfo();
         soundProps.purchaseSFX?.Play();
+        Celebrate(entry);
+    }
+
+    private void Celebrate(ItemValues entry)
+    {
+        if (entry.itemInfo != null) celebration?.Play(entry.itemInfo.transform);
     }
 
     private void ShowCoins()

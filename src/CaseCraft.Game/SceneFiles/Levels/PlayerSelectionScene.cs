@@ -53,6 +53,7 @@ public sealed partial class PlayerSelectionScene : SceneDefinition
         BuildActions(screen, selection, videos, looks, progress);
 
         BuildBuyingPopup(canvas, selection);
+        selection.celebration = UnlockCelebrationBuilder.Build(canvas);
         videos.noVideoPanel = Ui.Notice(canvas, "noVideoPanel", "NoVideoClose", "No video right now", "Please try again in a little while.");
         var loading = LoadingPanelBuilder.Build(canvas, "loadingPanel");
         ui.loadingPanel = loading.Panel;

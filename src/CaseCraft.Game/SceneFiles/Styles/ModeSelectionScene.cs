@@ -63,6 +63,7 @@ public sealed class ModeSelectionScene : SceneDefinition
         videos.noVideoPanel = ui.noVideoPanel;
         ui.notEnoughPanel = Ui.Notice(canvas, "notEnoughPanel", "NotEnoughClose", "Not enough coins", $"Watch a video for {CoinText.Of(ModeSelection.VideoCoins)} coins, then come back.");
 
+        selection.celebration = UnlockCelebrationBuilder.Build(canvas);
         var loading = LoadingPanelBuilder.Build(canvas, "loadingPanel");
         ui.loadingPanel = loading.Panel;
         ui.fillBar = loading.FillBar;

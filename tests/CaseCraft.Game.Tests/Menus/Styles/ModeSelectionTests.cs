@@ -2,7 +2,9 @@ using CaseCraft.Engine.Ads;
 using CaseCraft.Engine.Core;
 using CaseCraft.Engine.UI;
 using CaseCraft.Game.Ads;
+using CaseCraft.Game.Menus;
 using CaseCraft.Game.Menus.Styles;
+using CaseCraft.Game.SceneFiles.Kit;
 using CaseCraft.Game.SceneFiles;
 using CaseCraft.Game.State;
 using CaseCraft.Testing;
@@ -148,6 +150,39 @@ public class ModeSelectionTests
         Assert.False(Badge(host, Video, "VideoBadge"));
         Assert.Equal(700, SaveData.Instance.Coins);
         Assert.False(host.IsActive("loadingPanel"));
+    }
+
+    [Fact]
+    public void AStyleBoughtCelebratesOverItsCard_TheNextTapStillOpensIt()
+    {
+        using var host = StartedWith(coins: 700);
+
+        host.Click($"ModeItem_{Bought}");
+
+        Assert.True(host.IsActive(UnlockCelebrationBuilder.Name));
+        Assert.Equal(UnlockCelebrationBuilder.Label, host.Get<Text>("UnlockedText").text);
+        Assert.Equal(host.Get($"ModeItem_{Bought}").transform.position, host.Get(UnlockCelebrationBuilder.Name).transform.position);
+        Assert.False(host.IsActive("loadingPanel"));
+        host.Click($"ModeItem_{Bought}");
+        Assert.True(host.IsActive("loadingPanel"));
+        host.RunSeconds(UnlockCelebration.Duration + 0.1f);
+        Assert.False(host.IsActive(UnlockCelebrationBuilder.Name));
+    }
+
+    [Fact]
+    public void AStyleOpenedByAVideoCelebratesToo()
+    {
+        using var host = StartedWith();
+        host.RunSeconds(3f);
+        Assert.False(host.IsActive(UnlockCelebrationBuilder.Name));
+
+        host.Click($"ModeItem_{Video}");
+        host.Runtime.Ads.EarnCurrentReward();
+        host.Runtime.Ads.CloseCurrentAd();
+        host.RunUntil(() => !Badge(host, Video, "VideoBadge"), 3f, "the video style open");
+
+        Assert.True(host.IsActive(UnlockCelebrationBuilder.Name));
+        Assert.Equal(host.Get($"ModeItem_{Video}").transform.position, host.Get(UnlockCelebrationBuilder.Name).transform.position);
     }
 
     [Fact]
