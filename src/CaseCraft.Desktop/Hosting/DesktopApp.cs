@@ -24,6 +24,12 @@ internal static class DesktopApp
             return ExitUsage;
         }
         options = options with { DataDirectory = dataDirectory };
+        if (!DataFolderLock.TryTake(dataDirectory, out var folderLock, out string? inUse))
+        {
+            error.WriteLine(inUse);
+            return ExitUsage;
+        }
+        using var held = folderLock;
         // Starting the feed server (binding its address, loading the web host's code) would hold up
         // the window by some 40 ms: it runs beside it, and the game learns the address before its
         // first frame (see StartScene).
