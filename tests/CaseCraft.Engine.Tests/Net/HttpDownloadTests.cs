@@ -93,6 +93,7 @@ public sealed class HttpDownloadTests : IDisposable
         { "500", HttpResult.ProtocolError, "500" },
         { "50 MB, length declared", HttpResult.DataProcessingError, "larger than 262144 bytes" },
         { "50 MB, length not declared", HttpResult.DataProcessingError, "larger than 262144 bytes" },
+        { "cap + 1 byte, length not declared", HttpResult.DataProcessingError, "larger than 262144 bytes" },
         { "redirect to file:", HttpResult.ProtocolError, "Redirect to file:///etc/passwd refused" },
         { "redirect to javascript:", HttpResult.ProtocolError, "refused" },
         { "redirect loop", HttpResult.ProtocolError, "More than 5 redirects" },
@@ -115,6 +116,7 @@ public sealed class HttpDownloadTests : IDisposable
             case "500": _server.Respond("/x", 500, "oops"u8.ToArray()); break;
             case "50 MB, length declared": _server.Flood("/x", 50L << 20, declareLength: true); break;
             case "50 MB, length not declared": _server.Flood("/x", 50L << 20, declareLength: false); break;
+            case "cap + 1 byte, length not declared": _server.Flood("/x", HttpDownload.DefaultTextLimit + 1, declareLength: false); break;
             case "redirect to file:": _server.Redirect("/x", "file:///etc/passwd"); break;
             case "redirect to javascript:": _server.Redirect("/x", "javascript:alert(1)"); break;
             case "redirect loop": _server.Redirect("/x", "/x"); break;

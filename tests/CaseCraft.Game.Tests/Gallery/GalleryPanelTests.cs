@@ -141,6 +141,33 @@ public class GalleryPanelTests
     }
 
     [Fact]
+    public void ScrolledToTheEnd_TheLastRowWithOnePictureInItIsInView()
+    {
+        using var data = new TempData();
+        using var probe = OpenGallery(data.Path);
+        int columns = probe.Get<GalleryPanel>(GalleryBuilder.PanelName).columns;
+        probe.Dispose();
+        // The oldest picture sits alone in the last row.
+        var saved = SavePictures(data.Path, columns * 8 + 1);
+        using var host = OpenGallery(data.Path);
+        var panel = host.Get<GalleryPanel>(GalleryBuilder.PanelName);
+
+        var centre = host.Pointer.CentreOf(host.Get("GalleryScroll"));
+        for (int i = 0; i < 20; i++)
+        {
+            host.Pointer.Down(centre - new System.Numerics.Vector2(0, 200));
+            host.Pointer.Move(centre + new System.Numerics.Vector2(0, 220));
+            host.Pointer.Up();
+        }
+        WaitForThumbnails(host);
+
+        var last = panel.ui.cells.Single(c => c.Shown == saved[0]);
+        var view = host.Get<RectTransform>("GalleryScroll").WorldRect;
+        var place = last.root!.GetComponent<RectTransform>()!.WorldRect;
+        Assert.True(place.yMin >= view.yMin - 0.5f && place.yMax <= view.yMax + 0.5f, $"the last row lies at {place.yMin}..{place.yMax}, the view at {view.yMin}..{view.yMax}");
+    }
+
+    [Fact]
     public void ATapOnAPictureShowsItAtFullSize()
     {
         using var data = new TempData();
