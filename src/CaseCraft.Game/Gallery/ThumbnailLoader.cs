@@ -133,7 +133,10 @@ public sealed class ThumbnailLoader
         }
     }
 
-    private Texture2D? Decode(string name) => Read(Path.Combine(_folder, name)) is { } full ? Shrink(full, _maxWidth, _maxHeight) : null;
+    private Texture2D? Decode(string name) => Read(Path.Combine(_folder, name)) is { } full ? Thumbnail(full, _maxWidth, _maxHeight) : null;
+
+    /// <summary>The grid's picture of a saved case: its clear surround cut off, then fitted inside the box.</summary>
+    public static Texture2D Thumbnail(Texture2D full, int maxWidth, int maxHeight) => Shrink(PictureTrim.ToOpaque(full), maxWidth, maxHeight);
 
     /// <summary>A saved picture at full size; null when it is gone or not a picture. Any thread.</summary>
     public static Texture2D? Read(string path)

@@ -15,6 +15,9 @@ public sealed class IconAd : Behaviour
 
     public Image? iconImage;
 
+    /// <summary>The game's name under its icon, shown with it.</summary>
+    public Text? nameText;
+
     /// <summary>The tap target, interactable only while the icon shows.</summary>
     public Button? iconBtn;
 
@@ -38,6 +41,7 @@ public sealed class IconAd : Behaviour
         {
             appLink = entry.appLink;
             if (iconImage != null) iconImage.sprite = entry.appIcon;
+            if (nameText != null) nameText.text = Spaced(entry.appName ?? string.Empty);
             HandleIcon(true);
         }
         else HandleIcon(false);
@@ -48,5 +52,18 @@ public sealed class IconAd : Behaviour
         if (iconBtn != null) iconBtn.interactable = isTrue;
         if (iconImage != null) iconImage.enabled = isTrue;
         adIcon?.SetActive(isTrue);
+        nameText?.gameObject.SetActive(isTrue);
+    }
+
+    // The feed names a game as one word, its icon's file name ("BubbleBakery"); a player reads "Bubble Bakery".
+    private static string Spaced(string appName)
+    {
+        var text = new System.Text.StringBuilder(appName.Length + 4);
+        for (int i = 0; i < appName.Length; i++)
+        {
+            if (i > 0 && char.IsUpper(appName[i]) && char.IsLower(appName[i - 1])) text.Append(' ');
+            text.Append(appName[i]);
+        }
+        return text.ToString();
     }
 }

@@ -25,4 +25,22 @@ public class ThumbnailLoaderTests
         Assert.Equal((r, g, b), ((int)MathF.Round(p.r * 255), (int)MathF.Round(p.g * 255), (int)MathF.Round(p.b * 255)));
         Assert.InRange(p.a * 255, a - 40, a + 40);
     }
+
+    // A painted case is saved with room around it for its keychain, a covered one without.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(80)]
+    public void ACaseSavedWithRoomAroundItFillsItsThumbnailAsOneSavedWithout(int margin)
+    {
+        const int caseWidth = 320, caseHeight = 620;
+        var picture = new Texture2D(caseWidth + 2 * margin, caseHeight + 2 * margin);
+        for (int y = margin; y < margin + caseHeight; y++)
+            for (int x = margin; x < margin + caseWidth; x++)
+                picture.SetPixel(x, y, Color.red);
+
+        var thumbnail = ThumbnailLoader.Thumbnail(picture, 130, 252);
+
+        Assert.Equal((130, 252), (thumbnail.width, thumbnail.height));
+        Assert.Equal(1f, thumbnail.GetPixel(0, 0).a, 2);
+    }
 }

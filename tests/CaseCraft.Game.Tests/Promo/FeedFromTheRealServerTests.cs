@@ -36,6 +36,9 @@ public sealed class FeedFromTheRealServerTests : IDisposable
             Assert.True(host.Get<Button>($"IconAd_{i}").interactable);
             Assert.Equal((192, 192), (icon.sprite!.texture.width, icon.sprite.texture.height));
         }
+        // Each icon has its game's name under it, as a player reads it.
+        Assert.Equal(["Bubble Bakery", "Sock Garden", "Kite Parade", "Teacup Tides"],
+            Enumerable.Range(0, 4).Select(i => host.IsActive($"IconName_{i}") ? host.Get<Text>($"IconName_{i}").text : "(hidden)"));
         Assert.Equal("Admob", GamesInfo.Instance.adsData.rewardedAdSequence);
         Assert.Empty(host.PromoWarnings());
     }
@@ -58,6 +61,7 @@ public sealed class FeedFromTheRealServerTests : IDisposable
         using var host = PromoMenu.Start(_server.BaseAddress.ToString());
         host.OpenMoreGames();
         Assert.Empty(host.ShownIcons());
+        Assert.False(host.IsActive("IconName_0"));
 
         host.WaitForIcons(MoreGamesPanelBuilder.IconCount);
         Assert.Empty(host.ShownIcons());

@@ -9,7 +9,7 @@ namespace CaseCraft.Game.SceneFiles.Kit;
 /// <summary>
 /// The "MoreGames" panel: the developer banner "PromotionPanel" (its layouts "BannerPanel" and
 /// "FramePanel"), the feed's icon buttons "IconAd_0".."IconAd_3" (each under its slot
-/// "IconSlot_N", which holds the <see cref="IconAd"/>) over the note "IconsHint" shown while none
+/// "IconSlot_N", which holds the <see cref="IconAd"/>, the game's name "IconName_N" under it) over the note "IconsHint" shown while none
 /// of them shows, the links "AllGames" and "OurStudio", and
 /// "MoreGamesClose". The panel starts hidden; its <see cref="Kiv_CrossPromotion"/> starts rotating
 /// when it is first opened.
@@ -19,7 +19,7 @@ public static class MoreGamesPanelBuilder
     public const string PanelName = "MoreGames";
     public const int IconCount = 4;
     private const float Height = 960f;
-    private const float IconSide = 190f;
+    private const float IconSide = 160f;
 
     /// <param name="allGames">What "AllGames" does: open the developer's page in the store.</param>
     /// <returns>The panel's dialogue, which the scene's More Games button opens.</returns>
@@ -38,7 +38,7 @@ public static class MoreGamesPanelBuilder
             new Vector2(0, -87), new Vector2(520, 160), 32, Palette.InkSoft).gameObject;
         var icons = new IconAd[IconCount];
         for (int i = 0; i < IconCount; i++)
-            icons[i] = BuildIcon(card, i, new Vector2(i % 2 == 0 ? -125 : 125, 25 - (i / 2) * 225));
+            icons[i] = BuildIcon(card, i, new Vector2(i % 2 == 0 ? -125 : 125, 45 - (i / 2) * 215));
         var hint = new GameObject("IconsHintSwitch").AddComponent<MoreGamesHint>();
         hint.transform.SetParent(card, false);
         hint.hint = note;
@@ -88,6 +88,10 @@ public static class MoreGamesPanelBuilder
         ad.iconImage = icon;
         ad.iconBtn = button;
         ad.iconIndex = index;
+        var name = Ui.Text(slot.transform, $"IconName_{index}", string.Empty, new Vector2(0, -IconSide / 2 - 18), new Vector2(230, 34), 26);
+        name.wrap = false;
+        name.gameObject.SetActive(false);
+        ad.nameText = name;
         button.onClick.AddListener(ad.OpenLink);
         return ad;
     }
