@@ -37,6 +37,19 @@ public class ProfilePanelTests
     }
 
     [Fact]
+    public void TheLimitShowsWhileTyping()
+    {
+        using var host = OpenProfile();
+        Assert.Equal("0 / 16", host.Get<Text>("NameLimit").text);
+
+        host.Click("NameInput");
+        host.Type("Mia");
+        Assert.Equal("3 / 16", host.Get<Text>("NameLimit").text);
+        host.Type(" and her very long name");
+        Assert.Equal("16 / 16", host.Get<Text>("NameLimit").text);
+    }
+
+    [Fact]
     public void ClosingThePanelMidEditKeepsTheName()
     {
         using var host = OpenProfile();

@@ -93,14 +93,7 @@ public static class DiyPanelsBuilder
     public static void BackKeyClosesPanels(GameObject controller, GameObject loadingPanel) =>
         controller.AddComponent<BackKey>().busyPanel = loadingPanel;
 
-    /// <summary>"loadingPanel": the loading screen shown when leaving, with its bar ("loadingPanelBar", image "Fill"). Inactive.</summary>
-    public static LoadingPanelBuilder.Parts LoadingPanel(Transform canvas)
-    {
-        const string name = "loadingPanel";
-        var panel = Ui.Background(canvas, name, DiyContent.LoadingBackground, Ui.ScreenCentre);
-        Ui.Text(panel.transform, name + "Caption", "Loading...", new Vector2(0, -160), new Vector2(520, 60), 44);
-        var bar = Ui.Bar(panel.transform, name + "Bar", new Vector2(0, -240), new Vector2(520, 44));
-        panel.gameObject.SetActive(false);
-        return new LoadingPanelBuilder.Parts(panel.gameObject, bar.Fill);
-    }
+    /// <summary>"loadingPanel": the loading screen shown when leaving, as every scene's, on the decorating scenes' own background. Inactive.</summary>
+    public static LoadingPanelBuilder.Parts LoadingPanel(Transform canvas) =>
+        LoadingPanelBuilder.Build(canvas, "loadingPanel", background: DiyContent.LoadingBackground);
 }

@@ -60,7 +60,7 @@ public sealed partial class GamePlayScene
         var loading = LoadingPanelBuilder.Build(canvas, "loadingPanel");
         ui.loadingPanel = loading.Panel;
         ui.loadingBarFill = loading.FillBar;
-        ui.loadProgressText = Ui.Text(loading.Panel.transform, "LoadProgress", "0%", new Vector2(0, -300), new Vector2(200, 50), 34);
+        ui.loadProgressText = loading.Progress;
     }
 
     private static void BuildPause(Transform canvas, Kiv_GameController controller)

@@ -57,7 +57,7 @@ public sealed partial class GamePlayScene : SceneDefinition
 
         var canvas = Ui.Canvas(sortingOrder: 10).transform;
         var hud = BuildHud(canvas, controller);
-        var noVideo = Ui.Notice(canvas, "noVideoPanel", "NoVideoClose", "No video right now", "There is no video to watch at the moment. Please try again later.");
+        var noVideo = NoVideoNotice.Build(canvas);
         BuildPanels(canvas, controller, noVideo);
         // Opened from the end panels' offers, so it sits above them.
         noVideo.transform.SetAsLastSibling();

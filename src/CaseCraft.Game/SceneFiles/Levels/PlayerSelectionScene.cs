@@ -54,11 +54,11 @@ public sealed partial class PlayerSelectionScene : SceneDefinition
 
         BuildBuyingPopup(canvas, selection);
         selection.celebration = UnlockCelebrationBuilder.Build(canvas);
-        videos.noVideoPanel = Ui.Notice(canvas, "noVideoPanel", "NoVideoClose", "No video right now", "Please try again in a little while.");
+        videos.noVideoPanel = NoVideoNotice.Build(canvas);
         var loading = LoadingPanelBuilder.Build(canvas, "loadingPanel");
         ui.loadingPanel = loading.Panel;
         ui.loadingFillBar = loading.FillBar;
-        ui.loadProgressText = Ui.Text(loading.Panel.transform, "LoadProgress", "0%", new Vector2(0, -300), new Vector2(200, 50), 34);
+        ui.loadProgressText = loading.Progress;
 
         var back = controllerObject.AddComponent<BackKey>();
         back.busyPanel = loading.Panel;

@@ -25,11 +25,11 @@ public sealed partial class MainMenuScene
         var modal = Ui.Modal(canvas, "ResetDialogue");
         var dialogue = modal.gameObject.AddComponent<MenuDialogue>();
         var panel = Ui.Panel(modal.transform, "ResetPanel", Vector2.Zero, new Vector2(600, 400), SpriteNames.PanelSmall).transform;
-        Ui.Text(panel, "ResetQuestion", "Reset the save file?", new Vector2(0, 115), new Vector2(520, 60), 42);
-        Ui.Text(panel, "ResetNote", "A fresh save file is written at once. Your coins and unlocks are kept.",
-            new Vector2(0, 30), new Vector2(500, 100), 28, Palette.InkSoft);
+        Ui.Text(panel, "ResetQuestion", "Write the save file again?", new Vector2(0, 115), new Vector2(520, 60), 40);
+        Ui.Text(panel, "ResetNote", "It is deleted and written again at once from your game as it is now. Coins, unlocks and levels stay.",
+            new Vector2(0, 25), new Vector2(520, 110), 26, Palette.InkSoft);
         Ui.Button(panel, "ResetCancel", SpriteNames.ButtonGreen, new Vector2(-130, -105), new Vector2(230, 88), "Cancel", 36).onClick.AddListener(dialogue.Close);
-        var confirm = Ui.Button(panel, "ResetConfirm", SpriteNames.Button, new Vector2(130, -105), new Vector2(230, 88), "Reset", 36);
+        var confirm = Ui.Button(panel, "ResetConfirm", SpriteNames.Button, new Vector2(130, -105), new Vector2(230, 88), "Rewrite", 36);
         confirm.onClick.AddListener(menu.ResetSaveData);
         confirm.onClick.AddListener(dialogue.Close);
         return dialogue;

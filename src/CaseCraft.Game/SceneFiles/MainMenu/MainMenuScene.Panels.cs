@@ -1,5 +1,7 @@
 using System.Numerics;
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Rendering;
+using CaseCraft.Engine.UI;
 using CaseCraft.Game.Menus;
 using CaseCraft.Game.SceneFiles.Kit;
 using CaseCraft.Game.SceneFiles.Diy;
@@ -47,6 +49,11 @@ public sealed partial class MainMenuScene
         ui.ReplaceableAvatar = preview;
         var field = Ui.InputField(panel, "NameInput", new Vector2(0, 95), new Vector2(500, 90), "Type your name", NameLimit);
         ui.inputName = field.textComponent;
+        var limit = modal.gameObject.AddComponent<NameLimitCounter>();
+        limit.nameField = field;
+        limit.counter = Ui.Text(panel, "NameLimit", string.Empty, new Vector2(170, 33), new Vector2(160, 32), 24, Palette.InkSoft, TextAnchor.MiddleRight);
+        limit.normal = Palette.InkSoft;
+        limit.full = Color.FromHex("#E04A6E");
 
         var profile = modal.gameObject.AddComponent<MenuProfilePanel>();
         profile.nameField = field;

@@ -111,7 +111,7 @@ public sealed partial class MainMenuScene : SceneDefinition
         Ui.IconButton(buttons, "RateUs", SpriteNames.IconStar, new Vector2(-200, -290), 120, "Rate Us").onClick.AddListener(menu.RateUs);
         Ui.IconButton(buttons, "MoreGamesButton", SpriteNames.IconMore, new Vector2(0, -290), 120, "More Games").onClick.AddListener(moreGames.Open);
         Ui.IconButton(buttons, "PrivacyPolicy", SpriteNames.IconPrivacy, new Vector2(200, -290), 120, "Privacy").onClick.AddListener(menu.PrivacyPolicy);
-        Ui.Button(buttons, "ResetSave", SpriteNames.ButtonGrey, new Vector2(-150, -460), new Vector2(260, 96), "Reset Save", 34).onClick.AddListener(reset.Open);
+        Ui.Button(buttons, "ResetSave", SpriteNames.ButtonGrey, new Vector2(-150, -460), new Vector2(260, 96), "Rewrite Save", 34).onClick.AddListener(reset.Open);
         Ui.Button(buttons, "Exit", SpriteNames.ButtonBlue, new Vector2(150, -460), new Vector2(260, 96), "Exit", 34).onClick.AddListener(exit.Open);
     }
 

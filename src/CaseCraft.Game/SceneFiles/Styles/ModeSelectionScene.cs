@@ -59,7 +59,7 @@ public sealed class ModeSelectionScene : SceneDefinition
         Ui.Button(panel, "Back", SpriteNames.ButtonBlue, new Vector2(150, -490), new Vector2(270, 100), "Back", 38)
             .onClick.AddListener(BackToMenu);
 
-        ui.noVideoPanel = Ui.Notice(canvas, "noVideoPanel", "NoVideoClose", "No video right now", "Please try again in a little while.");
+        ui.noVideoPanel = NoVideoNotice.Build(canvas);
         videos.noVideoPanel = ui.noVideoPanel;
         ui.notEnoughPanel = Ui.Notice(canvas, "notEnoughPanel", "NotEnoughClose", "Not enough coins", $"Watch a video for {CoinText.Of(ModeSelection.VideoCoins)} coins, then come back.");
 
