@@ -13,8 +13,11 @@ namespace CaseCraft.PromoFeed;
 
 /// <summary>
 /// Serves the files of one folder (the feed and its icons) over HTTP with Kestrel: GET and HEAD
-/// of files only, no directory listings, nothing outside the folder and no hidden files. Any
-/// static host serving the same files at the same paths can stand in for it.
+/// of regular files only, no directory listings, nothing whose real path is outside the folder
+/// and nothing under a dot (see <see cref="ContainedFiles"/>). Connections are capped and given a
+/// short time to ask (see <see cref="FeedServerLimits"/>), so a flood of idle connections is
+/// refused instead of taking every file handle of the process it runs in. Any static host
+/// serving the same files at the same paths can stand in for it.
 /// </summary>
 public sealed class PromoFeedServer : IAsyncDisposable, IDisposable
 {
@@ -38,9 +41,10 @@ public sealed class PromoFeedServer : IAsyncDisposable, IDisposable
 
     /// <summary>Starts serving <paramref name="root"/> on <paramref name="address"/> (default 127.0.0.1) and a port (0: a free one).</summary>
     /// <param name="log">Where request and start-up lines go; null keeps the server quiet.</param>
-    public static async Task<PromoFeedServer> StartAsync(string root, int port = 0, IPAddress? address = null, Action<ILoggingBuilder>? log = null)
+    public static async Task<PromoFeedServer> StartAsync(string root, int port = 0, IPAddress? address = null, Action<ILoggingBuilder>? log = null,
+        FeedServerLimits? limits = null)
     {
-        var server = StartInBackground(root, port, address, log);
+        var server = StartInBackground(root, port, address, log, limits);
         await server.Started.ConfigureAwait(false);
         return server;
     }
@@ -54,7 +58,8 @@ public sealed class PromoFeedServer : IAsyncDisposable, IDisposable
     /// Connections made meanwhile wait in the socket's queue and are answered once it runs.
     /// </summary>
     /// <exception cref="SocketException">The address cannot be bound.</exception>
-    public static PromoFeedServer StartInBackground(string root, int port = 0, IPAddress? address = null, Action<ILoggingBuilder>? log = null)
+    public static PromoFeedServer StartInBackground(string root, int port = 0, IPAddress? address = null, Action<ILoggingBuilder>? log = null,
+        FeedServerLimits? limits = null)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(root);
         root = Path.GetFullPath(root);
@@ -73,11 +78,11 @@ public sealed class PromoFeedServer : IAsyncDisposable, IDisposable
             throw;
         }
         var bound = (IPEndPoint)socket.LocalEndPoint!;
-        var app = Task.Run(() => ServeAsync(root, socket, bound, log));
+        var app = Task.Run(() => ServeAsync(root, socket, bound, log, limits ?? new FeedServerLimits()));
         return new PromoFeedServer(app, root, new Uri($"http://{bound}"));
     }
 
-    private static async Task<WebApplication> ServeAsync(string root, Socket socket, IPEndPoint bound, Action<ILoggingBuilder>? log)
+    private static async Task<WebApplication> ServeAsync(string root, Socket socket, IPEndPoint bound, Action<ILoggingBuilder>? log, FeedServerLimits limits)
     {
         try
         {
@@ -90,13 +95,17 @@ public sealed class PromoFeedServer : IAsyncDisposable, IDisposable
             builder.WebHost.UseKestrel(k =>
             {
                 k.AddServerHeader = false;
+                k.Limits.MaxConcurrentConnections = limits.MaxConnections;
+                k.Limits.MaxConcurrentUpgradedConnections = 0;
+                k.Limits.RequestHeadersTimeout = limits.TimeToAsk;
+                k.Limits.KeepAliveTimeout = limits.TimeToAsk;
                 k.Listen(bound);
             });
 
             var app = builder.Build();
             app.UseStaticFiles(new StaticFileOptions
             {
-                FileProvider = new PhysicalFileProvider(root),
+                FileProvider = new ContainedFiles(root),
                 ContentTypeProvider = new FileExtensionContentTypeProvider(),
                 ServeUnknownFileTypes = false,
             });

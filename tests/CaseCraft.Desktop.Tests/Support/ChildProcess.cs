@@ -42,6 +42,12 @@ public sealed class ChildProcess : IDisposable
         _process.StandardInput.Close();
     }
 
+    /// <summary>What the child has written to its standard error so far.</summary>
+    public string ErrorSoFar
+    {
+        get { lock (_error) return _error.ToString(); }
+    }
+
     /// <summary>The child's process id (what its X window gives as _NET_WM_PID).</summary>
     public int Id => _process.Id;
 
