@@ -16,8 +16,11 @@ public sealed class ChildProcess : IDisposable
     private readonly StringBuilder _error = new();
     private readonly string _what;
 
-    /// <summary>Starts the program by argument list; environment entries with a null value are removed.</summary>
-    public ChildProcess(string program, IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
+    /// <summary>
+    /// Starts the program by argument list, in <paramref name="workingDirectory"/> (default: the
+    /// tests' folder); environment entries with a null value are removed.
+    /// </summary>
+    public ChildProcess(string program, IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, string? workingDirectory = null)
     {
         var start = new ProcessStartInfo(program)
         {
@@ -25,7 +28,7 @@ public sealed class ChildProcess : IDisposable
             RedirectStandardError = true,
             RedirectStandardInput = true,
             UseShellExecute = false,
-            WorkingDirectory = AppContext.BaseDirectory,
+            WorkingDirectory = workingDirectory ?? AppContext.BaseDirectory,
         };
         foreach (var a in args) start.ArgumentList.Add(a);
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())

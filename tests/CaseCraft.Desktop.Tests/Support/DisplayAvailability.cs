@@ -21,7 +21,7 @@ public static class DisplayAvailability
         ? null
         : "xdotool is not installed (apt-get install xdotool to run the real-input tests)");
 
-    private static string? FindOnPath(string program)
+    public static string? FindOnPath(string program)
     {
         foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries))
         {
