@@ -50,24 +50,76 @@ public sealed class DiyModePlayer : IDisposable
 
     /// <summary>
     /// Takes the tool and rubs it over the layer, on and off across the case's edge, until the
-    /// condition holds (checked after each entry); lets go and returns the entries it took.
+    /// condition holds (checked after each frame); lets go and returns the layer's entries it
+    /// took (every cell of the layer the tool came into).
     /// </summary>
-    public int Rub(string tool, string layer, Func<bool> until, int maxEntries = 60)
+    public int Rub(string tool, string layer, Func<bool> until, int maxPasses = 60)
     {
+        var entries = LayerEntries.On(Host.Get(layer), tool);
         Take(tool);
         var on = At(layer);
         var off = on + new Vector2(RubReach, 0);
-        int entries = 0;
-        while (true)
+        for (int passes = 1; !Glide(on, until); passes++)
         {
-            Host.Pointer.Move(on);
-            entries++;
-            if (until()) break;
-            if (entries == maxEntries) throw new InvalidOperationException($"{tool} rubbed {maxEntries} times over {layer} without the goal");
-            Host.Pointer.Move(off);
+            if (passes == maxPasses) throw new InvalidOperationException($"{tool} rubbed {maxPasses} times over {layer} without the goal");
+            if (Glide(off, until)) break;
         }
         LetGo();
-        return entries;
+        Engine.Core.EngineObject.Destroy(entries);
+        return entries.Count;
+    }
+
+    /// <summary>How far to either side of the layer's centre a scrub goes: the tool never leaves the case.</summary>
+    public const float ScrubReach = 75f;
+
+    /// <summary>Glides (a tenth of a second each) in one stroke of a scrub: 150 px in 0.4 s, about 2.5 strokes a second.</summary>
+    public const int ScrubGlidesPerStroke = 4;
+
+    /// <summary>
+    /// Takes the tool, puts it on the middle of the layer and scrubs it to and fro there along
+    /// <paramref name="direction"/> (across the case when not given), as a player does, never
+    /// taking it off the case, until the condition holds (checked after each frame) or
+    /// <paramref name="maxSeconds"/> of scrubbing have passed; lets go and returns the seconds it
+    /// took from the press, or null when the goal was not reached.
+    /// </summary>
+    public float? Scrub(string tool, string layer, Func<bool> until, float maxSeconds = 20f, Vector2? direction = null)
+    {
+        Take(tool);
+        int frames = 0;
+        bool Done()
+        {
+            frames++;
+            return until();
+        }
+        var centre = At(layer);
+        var reach = (direction ?? Vector2.UnitX) * ScrubReach;
+        bool done = Glide(centre, Done);
+        var from = centre;
+        for (int stroke = 0; !done && frames * Host.FrameDelta < maxSeconds; stroke++)
+        {
+            var to = centre + (stroke % 2 == 0 ? reach : -reach);
+            for (int i = 1; i <= ScrubGlidesPerStroke && !done; i++)
+                done = Glide(Vector2.Lerp(from, to, i / (float)ScrubGlidesPerStroke), Done);
+            from = to;
+        }
+        LetGo();
+        return done ? frames * Host.FrameDelta : null;
+    }
+
+    /// <summary>
+    /// Moves the held pointer to <paramref name="to"/> in a straight line over six frames, as a
+    /// script's move does, but stops after the frame in which <paramref name="until"/> holds;
+    /// true when it stopped so. (A press while the pointer is held only moves it, for one frame.)
+    /// </summary>
+    private bool Glide(Vector2 to, Func<bool> until)
+    {
+        var from = Host.Pointer.Position;
+        for (int i = 1; i <= Engine.Scripting.PointerVerbs.MoveFrames; i++)
+        {
+            Host.Pointer.Down(Vector2.Lerp(from, to, i / (float)Engine.Scripting.PointerVerbs.MoveFrames));
+            if (until()) return true;
+        }
+        return false;
     }
 
     /// <summary>Rubs the step's tool until its table goes, then waits for the next table to arrive.</summary>

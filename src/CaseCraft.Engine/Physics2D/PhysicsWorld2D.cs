@@ -7,14 +7,22 @@ namespace CaseCraft.Engine.Physics2D;
 /// Trigger contacts: at each fixed step every participating collider is tested against the
 /// others (pairs where at least one is a trigger). A new overlap raises enter on both objects,
 /// a continuing one stay, an ended one exit — also when a collider was disabled, its object
-/// deactivated or destroyed.
+/// deactivated or destroyed. Each collider is a side of its own, so an object with several
+/// boxes has a contact per box. A step's exits are raised before its enters and stays, so a
+/// piece that moves from one box to the next ends the step in the state its new contact gives.
 /// </summary>
+/// <remarks>
+/// Only triggers look for partners: solid boxes never touch each other, so a scene of many
+/// solid boxes and a few triggers costs a test per trigger and box, not per pair of boxes.
+/// </remarks>
 public sealed class PhysicsWorld2D
 {
     private readonly Runtime _rt;
     private readonly List<Collider2D> _colliders = new();
     private readonly List<Collider2D> _live = new();
     private readonly List<Vector2[]> _corners = new();
+    private readonly List<(Vector2 Min, Vector2 Max)> _extents = new();
+    private readonly List<int> _triggers = new();
     private HashSet<(Collider2D, Collider2D)> _contacts = new();
     private HashSet<(Collider2D, Collider2D)> _next = new();
     private readonly List<(Collider2D, Collider2D)> _ended = new();
@@ -51,22 +59,18 @@ public sealed class PhysicsWorld2D
 
     internal void Step()
     {
-        _live.Clear();
-        foreach (var c in _colliders)
-            if (c.Participates) _live.Add(c);
-        while (_corners.Count < _live.Count) _corners.Add(new Vector2[4]);
-        for (int i = 0; i < _live.Count; i++) _live[i].GetWorldCorners(_corners[i]);
-
+        Gather();
         _next.Clear();
-        for (int i = 0; i < _live.Count; i++)
+        foreach (int i in _triggers)
         {
-            for (int j = i + 1; j < _live.Count; j++)
+            var a = _live[i];
+            for (int j = 0; j < _live.Count; j++)
             {
-                var a = _live[i];
                 var b = _live[j];
-                if (!a.isTrigger && !b.isTrigger) continue;
+                // A pair of triggers is met from both sides: take it from the first one only.
+                if (j == i || (b.isTrigger && j < i)) continue;
                 if (a.gameObject == b.gameObject) continue;
-                if (!Geometry2D.Overlap(_corners[i], _corners[j])) continue;
+                if (!ExtentsMeet(i, j) || !Geometry2D.Overlap(_corners[i], _corners[j])) continue;
                 _next.Add(a.Serial < b.Serial ? (a, b) : (b, a));
             }
         }
@@ -78,12 +82,37 @@ public sealed class PhysicsWorld2D
         _contacts = _next;
         _next = previous;
 
+        foreach (var (a, b) in _ended) Send(a, b, 2);
         foreach (var (a, b) in _contacts)
         {
             bool isNew = !previous.Contains((a, b));
             Send(a, b, isNew ? 0 : 1);
         }
-        foreach (var (a, b) in _ended) Send(a, b, 2);
+    }
+
+    /// <summary>The participating colliders with their corners and extents, and which of them are triggers.</summary>
+    private void Gather()
+    {
+        _live.Clear();
+        _triggers.Clear();
+        foreach (var c in _colliders)
+            if (c.Participates) _live.Add(c);
+        while (_corners.Count < _live.Count) _corners.Add(new Vector2[4]);
+        _extents.Clear();
+        for (int i = 0; i < _live.Count; i++)
+        {
+            var q = _corners[i];
+            _live[i].GetWorldCorners(q);
+            _extents.Add((Vector2.Min(Vector2.Min(q[0], q[1]), Vector2.Min(q[2], q[3])), Vector2.Max(Vector2.Max(q[0], q[1]), Vector2.Max(q[2], q[3]))));
+            if (_live[i].isTrigger) _triggers.Add(i);
+        }
+    }
+
+    private bool ExtentsMeet(int i, int j)
+    {
+        var (minA, maxA) = _extents[i];
+        var (minB, maxB) = _extents[j];
+        return minA.X <= maxB.X && minB.X <= maxA.X && minA.Y <= maxB.Y && minB.Y <= maxA.Y;
     }
 
     private void Send(Collider2D a, Collider2D b, int kind)

@@ -1,3 +1,5 @@
+using CaseCraft.Engine.Animation;
+using CaseCraft.Engine.Audio;
 using CaseCraft.Engine.Core;
 using CaseCraft.Engine.Physics2D;
 using CaseCraft.Engine.UI;
@@ -10,6 +12,9 @@ public sealed partial class Drag
     private const float AlphaStep = 0.06f;
     private const float GlueStep = 0.03f;
     private const float BrushStep = 0.125f;
+
+    /// <summary>Particles born at the tool's working part on each entry, so every entry shows.</summary>
+    public const int ContactBurst = 3;
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
@@ -30,15 +35,15 @@ public sealed partial class Drag
         var ui = controller.Ui_Element;
         if (layer == Dust && tool == Clean)
         {
-            Required(triggerParticles, "The Clean tool's triggerParticles").Play();
-            Required(MouseDownSFX, "The Clean tool's MouseDownSFX").Play();
+            ShowContact(Required(triggerParticles, "The Clean tool's triggerParticles"));
+            Sound(Required(MouseDownSFX, "The Clean tool's MouseDownSFX"));
             var dust = LayerImage(other);
             if (AddAlpha(dust, -AlphaStep) <= 0f) controller.TaskDone();
         }
         else if (layer == Water && tool == WaterBottle)
         {
-            triggerParticles?.Play();
-            MouseDownSFX?.Play();
+            ShowContact(triggerParticles);
+            Sound(MouseDownSFX);
             var water = LayerImage(other);
             var film = Required(ui.WaterDust, "The controller's WaterDust");
             float waterAlpha = AddAlpha(water, AlphaStep);
@@ -57,10 +62,12 @@ public sealed partial class Drag
                 MouseDownSFX?.Play();
                 PlayerPrefs.SetInt(DryerSoundKey, 0);
             }
+            ShowContact(triggerParticles);
             if (AddAlpha(LayerImage(other), -AlphaStep) <= 0f) controller.TaskDone();
         }
         else if (layer == Glue && tool == GlueDrag)
         {
+            ShowContact(triggerParticles);
             var glue = LayerImage(other);
             glue.fillAmount += GlueStep;
             if (glue.fillAmount >= 1f) controller.TaskDone();
@@ -73,6 +80,7 @@ public sealed partial class Drag
         }
         else if (layer == Cover && tool == Roller)
         {
+            ShowContact(triggerParticles);
             if (AddAlpha(LayerImage(other), AlphaStep) >= 1f) controller.TaskDone();
         }
         else return false;
@@ -89,6 +97,23 @@ public sealed partial class Drag
     {
         base.OnTriggerExit2D(other);
         inTrigger = false;
+    }
+
+    /// <summary>Where the tool works: a burst for this entry, then the flow until a contact ends.</summary>
+    private static void ShowContact(ParticleEmitter? particles)
+    {
+        if (particles == null) return;
+        particles.Play();
+        particles.Emit(ContactBurst);
+    }
+
+    /// <summary>
+    /// The tool's sound starts at a contact and runs on while the player rubs: the case's cells
+    /// bring several entries a second, and restarting the sound at each would stutter.
+    /// </summary>
+    private static void Sound(AudioSource? sound)
+    {
+        if (sound != null && !sound.isPlaying) sound.Play();
     }
 
     /// <summary>Changes the alpha of an image's colour (not limited) and reads it back.</summary>

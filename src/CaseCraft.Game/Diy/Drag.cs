@@ -7,7 +7,10 @@ namespace CaseCraft.Game.Diy;
 /// when released; each time its trigger enters one of the case's layers it changes that layer's
 /// alpha or fill by a fixed step and, once the step's goal is met, ends the step on the running
 /// controller. Which rule applies depends on the tool's own name and the layer's name
-/// (see <see cref="DragNames"/>). Only entries count, so the player rubs by moving on and off.
+/// (see <see cref="DragNames"/>). Only entries count: a layer made of several boxes (the scenes
+/// give theirs a grid of cells) is entered at each box the tool comes into, so the player rubs by
+/// moving the tool about on the case as well as on and off it. Each entry shows the tool's
+/// contact particles.
 /// </summary>
 public sealed partial class Drag : RestingTool
 {

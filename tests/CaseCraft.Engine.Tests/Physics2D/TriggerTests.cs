@@ -95,4 +95,75 @@ public class TriggerTests
         host.Step(10);
         Assert.Empty(tool.Events);
     }
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(true, false, true)]
+    [InlineData(false, false, false)]
+    public void APairTouchesWhenEitherSideIsATrigger(bool toolIsTrigger, bool layerIsTrigger, bool touches)
+    {
+        using var host = Hosts.Empty();
+        host.FrameDelta = 0.02f;
+        var (tool, layer, toolBox, layerBox) = Setup();
+        toolBox.isTrigger = toolIsTrigger;
+        layerBox.isTrigger = layerIsTrigger;
+        tool.transform.position = new Vector3(500, 500, 0);
+        host.Step();
+        Assert.Equal(touches ? new[] { "enter Layer" } : [], tool.Events);
+        Assert.Equal(touches ? new[] { "enter Tool" } : [], layer.Events);
+    }
+
+    [Fact]
+    public void EachBoxOfAnObjectIsAContactOfItsOwn()
+    {
+        using var host = Hosts.Empty();
+        host.FrameDelta = 0.02f;
+        var (tool, _, _, left) = Setup();
+        // The layer's 200 × 100 box becomes two cells of 100 × 100 side by side.
+        left.size = new Vector2(100, 100);
+        left.offset = new Vector2(-50, 0);
+        var right = left.gameObject.AddComponent<BoxCollider2D>();
+        right.size = new Vector2(100, 100);
+        right.offset = new Vector2(50, 0);
+        var touched = new List<Collider2D>();
+        tool.gameObject.AddComponent<Toucher>().Entered = touched;
+
+        // Where the tool goes, and what each step raises (in any order within the step).
+        (float X, string[] Events)[] moves =
+        [
+            (440, ["enter Layer"]), // in the left cell only
+            (500, ["enter Layer", "stay Layer"]), // across both
+            (560, ["exit Layer", "stay Layer"]), // in the right cell only
+            (440, ["enter Layer", "exit Layer"]), // back into the left one
+        ];
+        foreach (var (x, events) in moves)
+        {
+            tool.Events.Clear();
+            tool.transform.position = new Vector3(x, 500, 0);
+            host.Step();
+            Assert.Equal(events.Order(), tool.Events.Order());
+        }
+        Assert.Equal(new Collider2D[] { left, right, left }, touched);
+    }
+
+    [Fact]
+    public void AStepsExitsComeBeforeItsEnters()
+    {
+        using var host = Hosts.Empty();
+        host.FrameDelta = 0.02f;
+        var (tool, _, _, _) = Setup();
+        var next = new GameObject("NextLayer");
+        next.transform.position = new Vector3(800, 500, 0);
+        next.AddComponent<BoxCollider2D>().size = new Vector2(100, 100);
+        tool.transform.position = new Vector3(500, 500, 0);
+        host.Step();
+        tool.transform.position = new Vector3(800, 500, 0);
+        host.Step();
+        Assert.Equal(new[] { "enter Layer", "exit Layer", "enter NextLayer" }, tool.Events);
+    }
+
+    private sealed class Toucher : Behaviour
+    {
+        public List<Collider2D> Entered = new();
+        protected internal override void OnTriggerEnter2D(Collider2D other) => Entered.Add(other);
+    }
 }

@@ -16,16 +16,26 @@ public sealed record DiyCaseParts(GameObject MobileCover, Image WaterDust, Image
 /// The case ("MobileCover", with its shine) on its shadow, and its layers: the foam left by the
 /// dirt ("WaterDust"), the dirt ("Dust"), the water film ("Water"), the glue ("Glue", filling from
 /// the bottom) and the chosen design ("Cover", hidden until one is chosen). The tools' layers
-/// carry a solid box a little inside the case's outline, so a tool moved across the case enters
-/// it over the case and leaves it just past the edge. Soap bubbles ("StartParticles") rise from
-/// the case until it is rinsed.
+/// carry a grid of solid boxes that together cover an area a little inside the case's outline:
+/// the drag rules count entries, and every cell a tool comes into is an entry of its layer, so
+/// scrubbing to and fro on the case works it as well as swiping on and off it does. Soap bubbles
+/// ("StartParticles") rise from the case until it is rinsed.
 /// </summary>
 public static class DiyCaseBuilder
 {
     public static readonly Vector2 CaseSize = new(320, 620);
 
-    /// <summary>The layers' box, in the case's own pixels.</summary>
+    /// <summary>The area the layers' cells cover, in the case's own pixels.</summary>
     public static readonly Vector2 LayerBox = new(270, 540);
+
+    /// <summary>
+    /// Columns and rows of a layer's cells: 54 × 60 of the case's pixels, about 50 × 55 on screen,
+    /// a little larger than a tool's tip. A stroke of 100–180 px crosses two or three of them, so
+    /// scrubbing at a gentle pace (two or three strokes a second) ends a step of 17 entries in
+    /// about two seconds, whatever the length or direction of the strokes. Odd numbers put a
+    /// cell's middle, not an edge, at the middle of the case, where most scrubbing happens.
+    /// </summary>
+    public const int CellColumns = 5, CellRows = 9;
 
     /// <summary>The chosen design shows faintly until the roller has pressed it on.</summary>
     public const float CoverStartAlpha = 0.25f;
@@ -66,8 +76,24 @@ public static class DiyCaseBuilder
     {
         var image = Ui.Picture(body, name, sprite, Vector2.Zero, CaseSize);
         image.color = Color.white.WithAlpha(alpha);
-        if (withBox) image.gameObject.AddComponent<BoxCollider2D>().size = LayerBox;
+        if (withBox) AddCells(image.gameObject);
         return image;
+    }
+
+    /// <summary>The layer's cells, <see cref="CellColumns"/> × <see cref="CellRows"/> solid boxes edge to edge over <see cref="LayerBox"/>.</summary>
+    public static void AddCells(GameObject layer)
+    {
+        var cell = LayerBox / new Vector2(CellColumns, CellRows);
+        var corner = -LayerBox / 2 + cell / 2;
+        for (int row = 0; row < CellRows; row++)
+        {
+            for (int column = 0; column < CellColumns; column++)
+            {
+                var box = layer.AddComponent<BoxCollider2D>();
+                box.size = cell;
+                box.offset = corner + cell * new Vector2(column, row);
+            }
+        }
     }
 
     /// <summary>The end-of-mode sweep; off until the controller switches it on.</summary>
