@@ -65,7 +65,8 @@ public sealed class SaveNotice : Behaviour
         root.AddComponent<Canvas>().sortingOrder = SortingOrder;
         DontDestroyOnLoad(root);
         var strip = new GameObject(ObjectName + "Strip", root.transform);
-        strip.transform.localPosition = new Vector3(ReferenceResolution.Width / 2, ReferenceResolution.Height - 110, 0);
+        // Under a banner ad at the top (about 110 reference pixels), so neither hides the other.
+        strip.transform.localPosition = new Vector3(ReferenceResolution.Width / 2, ReferenceResolution.Height - 200, 0);
         strip.AddComponent<RectTransform>().sizeDelta = new Vector2(660, 100);
         var back = strip.AddComponent<Image>();
         back.sprite = Content.Sprite("ui_panel_small");
