@@ -104,12 +104,11 @@ notices() {
   done
 }
 
-# game_folder DIR RUNTIME: the published game with its content and notices in one folder.
+# game_folder DIR RUNTIME: the published game (its content/ comes with the publish) and the notices in one folder.
 game_folder() {
   local dir="$1" rid="$2"
   mkdir -p "$dir"
   cp -a "$work/$rid/publish/." "$dir/"
-  cp -a "$repo/content" "$dir/content"
   notices "$dir" "$rid"
 }
 
@@ -160,7 +159,8 @@ if wants macos; then
     mkdir -p "$app/Contents/MacOS" "$app/Contents/Resources"
     cp -a "$work/$rid/publish/." "$app/Contents/MacOS/"
     mv "$app/Contents/MacOS/CaseCraft.Desktop" "$app/Contents/MacOS/CaseCraft"
-    cp -a "$repo/content" "$app/Contents/Resources/content"
+    # A bundle keeps its data in Resources; the game looks there too.
+    mv "$app/Contents/MacOS/content" "$app/Contents/Resources/content"
     cp "$repo/packaging/icons/casecraft.icns" "$app/Contents/Resources/CaseCraft.icns"
     notices "$app/Contents/Resources" "$rid"
     sed "s/@VERSION@/$version/g" "$repo/packaging/macos/Info.plist" > "$app/Contents/Info.plist"
