@@ -208,8 +208,16 @@ public abstract class DiyModeController : Behaviour
     /// <summary>Leaves the mode through the loading bar (bound to the final panel's button).</summary>
     public void Next() => StartCoroutine(LoadScene());
 
+    /// <summary>Leaves an unfinished case through the same loading bar, without the leaving interstitial (bound to the pause panel).</summary>
+    public void LeaveCase() => StartCoroutine(Leave(withInterstitial: false));
+
     /// <summary>Fills the loading bar in about 4 seconds of game time, then leaves.</summary>
-    public IEnumerator<Wait> LoadScene()
+    public IEnumerator<Wait> LoadScene() => Leave(withInterstitial: true);
+
+    /// <summary>The last interstitial (not gated), then the mode picker.</summary>
+    public IEnumerator<Wait> loadNextwait() => LoadNext(withInterstitial: true);
+
+    private IEnumerator<Wait> Leave(bool withInterstitial)
     {
         var bar = LoadingBar;
         float fill = 0f;
@@ -221,15 +229,14 @@ public abstract class DiyModeController : Behaviour
             if (bar != null) bar.fillAmount = fill;
             yield return Wait.ForFrame;
         }
-        StartCoroutine(loadNextwait());
+        StartCoroutine(LoadNext(withInterstitial));
         yield return Wait.ForFrame;
     }
 
-    /// <summary>The last interstitial (not gated), then the mode picker.</summary>
-    public IEnumerator<Wait> loadNextwait()
+    private IEnumerator<Wait> LoadNext(bool withInterstitial)
     {
         yield return Wait.ForSeconds(0.1f);
-        MyAdsManager.instance?.ShowInterstitialAds();
+        if (withInterstitial) MyAdsManager.instance?.ShowInterstitialAds();
         yield return Wait.ForSeconds(0.1f);
         SceneManager.LoadScene(LeaveScene);
     }

@@ -27,7 +27,10 @@ public static partial class DiyModeSceneBuilder
     public const float CaseScale = 0.9f;
     public static readonly Vector2 TableAt = new(0, -490);
     public static readonly Vector2 CoverTableAt = new(0, -452);
-    public static readonly Vector2 TipAt = new(0, 425);
+    public static readonly Vector2 TipAt = new(50, 425);
+
+    /// <summary>The pause button, at the left of the tip.</summary>
+    public static readonly Vector2 PauseAt = new(-300, 440);
     public static readonly Vector2 DragCoverAt = new(255, 60);
     public static readonly Vector2 RollerAt = new(0, -470);
 
@@ -57,6 +60,7 @@ public static partial class DiyModeSceneBuilder
         BuildRoller(screen, ui);
 
         var overlays = Ui.Canvas("Overlays", 30).transform;
+        var pauseButton = DiyPauseBuilder.Button(overlays, PauseAt);
         var final = DiyPanelsBuilder.FinalPanel(overlays, theme.FinalTitle, theme.SparkleTint, CaseAt, parts.MobileCover);
         final.Next.onClick.AddListener(controller.Next);
         ui.FinalPanel = final.Panel;
@@ -64,7 +68,7 @@ public static partial class DiyModeSceneBuilder
         var loading = DiyPanelsBuilder.LoadingPanel(overlays);
         ui.loadingPanel = loading.Panel;
         ui.fillBar = loading.FillBar;
-        DiyPanelsBuilder.BackKeyClosesPanels(controller.gameObject, loading.Panel);
+        DiyPauseBuilder.Build(overlays, pauseButton, controller, loading.Panel);
     }
 
     private static Sprite[] Designs(DiyTheme theme) =>

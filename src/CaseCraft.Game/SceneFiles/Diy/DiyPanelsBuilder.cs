@@ -86,13 +86,6 @@ public static class DiyPanelsBuilder
         return dim.gameObject;
     }
 
-    /// <summary>
-    /// The back key of a decorating scene: it closes the open panel (More Games, say) and does
-    /// nothing else, so a stray key never throws a half-made case away. Quiet while leaving.
-    /// </summary>
-    public static void BackKeyClosesPanels(GameObject controller, GameObject loadingPanel) =>
-        controller.AddComponent<BackKey>().busyPanel = loadingPanel;
-
     /// <summary>"loadingPanel": the loading screen shown when leaving, as every scene's, on the decorating scenes' own background. Inactive.</summary>
     public static LoadingPanelBuilder.Parts LoadingPanel(Transform canvas) =>
         LoadingPanelBuilder.Build(canvas, "loadingPanel", background: DiyContent.LoadingBackground);

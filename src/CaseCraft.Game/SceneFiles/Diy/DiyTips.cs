@@ -13,7 +13,8 @@ namespace CaseCraft.Game.SceneFiles.Diy;
 /// </summary>
 public static class DiyTips
 {
-    public static readonly Vector2 BubbleSize = new(600, 160);
+    /// <summary>The bubble leaves room at its left for the scene's pause button.</summary>
+    public static readonly Vector2 BubbleSize = new(520, 160);
 
     public static GameTutorial Build(Transform parent, string name, Vector2 at, params string[] messages)
     {
@@ -22,8 +23,8 @@ public static class DiyTips
         var instructions = new GameObject?[messages.Length];
         for (int i = 0; i < messages.Length; i++)
         {
-            // The bubble's body sits above its tail: text area 40..560 across, 24..116 down from the top.
-            var text = Ui.Text(bubble.transform, $"Instruction_{i + 1}", messages[i], new Vector2(0, 10), new Vector2(510, 90), 32);
+            // The bubble's body sits above its tail: text area 35..485 across, 24..116 down from the top.
+            var text = Ui.Text(bubble.transform, $"Instruction_{i + 1}", messages[i], new Vector2(0, 10), new Vector2(440, 90), 32);
             text.gameObject.SetActive(false);
             instructions[i] = text.gameObject;
         }

@@ -39,6 +39,7 @@ public static class SpriteNames
     public const string IconExit = "icon_exit";
     public const string IconReset = "icon_reset";
     public const string IconBack = "icon_back";
+    public const string IconPause = "icon_pause";
     public const string IconVideo = "icon_video";
     public const string BadgeVideo = "badge_video";
 

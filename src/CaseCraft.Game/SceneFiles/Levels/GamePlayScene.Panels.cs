@@ -13,12 +13,6 @@ public sealed partial class GamePlayScene
     private const float CardHeight = 760f;
     private const float CardWidth = 600f;
 
-    // How far below a card's top its title's box ends (a 70-high title centred 70 down).
-    private const float TitleDepth = 105f;
-
-    // The card's drawn rim with the buttons' shadow under them, which read as part of the gap.
-    private const float CardRim = 30f;
-
     private static void BuildPanels(Transform canvas, Kiv_GameController controller, GameObject noVideo)
     {
         var ui = controller.gameplay_UI;
@@ -65,25 +59,11 @@ public sealed partial class GamePlayScene
 
     private static void BuildPause(Transform canvas, Kiv_GameController controller)
     {
-        const float height = 620f, buttonHeight = 100f;
-        var pause = Card(canvas, "pausePanel", "Paused", height);
+        var pause = ButtonCard.Build(canvas, "pausePanel", "Paused", 620f,
+            new("ResumeBtn", SpriteNames.ButtonGreen, "Resume", controller.ResumeGame),
+            new("RetryBtn", SpriteNames.Button, "Retry", controller.RetryLevel),
+            new("MainMenuBtn", SpriteNames.ButtonBlue, "Menu", controller.MainMenu));
         controller.gameplay_UI.pausePanel = pause.Modal;
-        (string Name, string Sprite, string Label, Action Action)[] buttons =
-        [
-            ("ResumeBtn", SpriteNames.ButtonGreen, "Resume", controller.ResumeGame),
-            ("RetryBtn", SpriteNames.Button, "Retry", controller.RetryLevel),
-            ("MainMenuBtn", SpriteNames.ButtonBlue, "Menu", controller.MainMenu),
-        ];
-        // The buttons share the card below its title evenly: the same gap above, between and below
-        // them, the one below measured from above the card's rim so that it looks the same.
-        float top = height / 2 - TitleDepth, bottom = -height / 2 + CardRim;
-        float gap = (top - bottom - buttons.Length * buttonHeight) / (buttons.Length + 1);
-        for (int i = 0; i < buttons.Length; i++)
-        {
-            var (name, sprite, label, action) = buttons[i];
-            float y = top - (i + 1) * gap - (i + 0.5f) * buttonHeight;
-            Ui.Button(pause.Card, name, sprite, new Vector2(0, y), new Vector2(320, buttonHeight), label, 40).onClick.AddListener(action);
-        }
     }
 
     private static void BuildInstruction(Transform canvas, Kiv_GameController controller)

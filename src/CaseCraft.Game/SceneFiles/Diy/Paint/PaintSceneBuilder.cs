@@ -30,7 +30,10 @@ public static partial class PaintSceneBuilder
     public const float CaseScale = 0.85f;
     public static readonly Vector2 TableAt = new(0, -450);
     public static readonly Vector2 TableSize = new(680, 260);
-    public static readonly Vector2 TipAt = new(0, 452);
+    public static readonly Vector2 TipAt = new(50, 452);
+
+    /// <summary>The pause button, at the left of the tip.</summary>
+    public static readonly Vector2 PauseAt = new(-300, 467);
     public static readonly Vector2 ButtonRowAt = new(0, -250);
 
     /// <summary>Resting and held drawing orders of the pieces the player drags.</summary>
@@ -63,6 +66,7 @@ public static partial class PaintSceneBuilder
         WireSteps(controller, StepIcons(shop), colors, stickers, keychains);
 
         var overlays = Ui.Canvas("Overlays", 30).transform;
+        var pauseButton = DiyPauseBuilder.Button(overlays, PauseAt);
         // The saved picture leaves room for the hung keychain, which swings up to about 80 px past the case's side.
         var final = DiyPanelsBuilder.FinalPanel(overlays, theme.FinalTitle, theme.SparkleTint, CaseAt, caseParts.Holder.gameObject, pictureMargin: 80f);
         final.Next.onClick.AddListener(controller.Next);
@@ -71,7 +75,7 @@ public static partial class PaintSceneBuilder
         var loading = DiyPanelsBuilder.LoadingPanel(overlays);
         ui.loadingPanel = loading.Panel;
         ui.fillBar = loading.FillBar;
-        DiyPanelsBuilder.BackKeyClosesPanels(controller.gameObject, loading.Panel);
+        DiyPauseBuilder.Build(overlays, pauseButton, controller, loading.Panel);
     }
 
     private static Sprite[] Sprites(int count, Func<int, string> name) =>
