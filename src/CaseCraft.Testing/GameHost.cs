@@ -1,7 +1,7 @@
 using CaseCraft.Engine.Content;
-using CaseCraft.Engine.Scripting;
 using CaseCraft.Engine.Core;
 using CaseCraft.Engine.Rendering;
+using CaseCraft.Engine.Scripting;
 
 namespace CaseCraft.Testing;
 

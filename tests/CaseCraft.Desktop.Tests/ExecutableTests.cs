@@ -1,5 +1,5 @@
-using CaseCraft.Testing;
 using CaseCraft.Desktop.Tests.Support;
+using CaseCraft.Testing;
 
 namespace CaseCraft.Desktop.Tests;
 

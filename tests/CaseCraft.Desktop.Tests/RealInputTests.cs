@@ -1,7 +1,7 @@
-using CaseCraft.Testing;
 using System.Numerics;
 using CaseCraft.Desktop.Rendering;
 using CaseCraft.Desktop.Tests.Support;
+using CaseCraft.Testing;
 
 namespace CaseCraft.Desktop.Tests;
 

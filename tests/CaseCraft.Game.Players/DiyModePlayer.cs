@@ -1,11 +1,11 @@
-using CaseCraft.Testing;
 using System.Numerics;
 using CaseCraft.Engine.Ads;
 using CaseCraft.Engine.Core;
 using CaseCraft.Game.Ads;
 using CaseCraft.Game.Diy;
-using CaseCraft.Game.SceneFiles.Kit;
 using CaseCraft.Game.SceneFiles.Diy;
+using CaseCraft.Game.SceneFiles.Kit;
+using CaseCraft.Testing;
 
 namespace CaseCraft.Game.Players;
 

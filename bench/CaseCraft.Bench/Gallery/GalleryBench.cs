@@ -5,8 +5,8 @@ using CaseCraft.Game.Gallery;
 using CaseCraft.Game.Players;
 using CaseCraft.Game.Rewards;
 using CaseCraft.Game.SceneFiles;
-using CaseCraft.Game.SceneFiles.MainMenu;
 using CaseCraft.Game.SceneFiles.Diy;
+using CaseCraft.Game.SceneFiles.MainMenu;
 using CaseCraft.Testing;
 
 namespace CaseCraft.Bench.Gallery;

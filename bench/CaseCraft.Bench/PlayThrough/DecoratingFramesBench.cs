@@ -55,7 +55,8 @@ internal static class DecoratingFramesBench
                     if (!Modes.Any(m => m.Scene == v)) return false;
                     scenes.Add(v);
                     return true;
-                })))
+                }
+        )))
             return 2;
         var modes = scenes.Count == 0 ? Modes : Modes.Where(m => scenes.Contains(m.Scene)).ToArray();
         bool within = true;

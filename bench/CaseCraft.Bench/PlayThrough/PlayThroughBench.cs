@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using CaseCraft.Bench.Window;
 using CaseCraft.Desktop.Hosting;
-using CaseCraft.Testing;
 using CaseCraft.Game.Players;
+using CaseCraft.Testing;
 
 namespace CaseCraft.Bench.PlayThrough;
 

@@ -1,6 +1,6 @@
 using CaseCraft.Engine.Core;
-using CaseCraft.Game.SceneFiles;
 using CaseCraft.Engine.Demo;
+using CaseCraft.Game.SceneFiles;
 
 namespace CaseCraft.Desktop.Hosting;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using CaseCraft.Engine.Rendering;
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Rendering;
 
 namespace CaseCraft.Desktop.Rendering;
 

@@ -1,5 +1,5 @@
-using CaseCraft.Engine.Rendering;
 using CaseCraft.Engine.Audio;
+using CaseCraft.Engine.Rendering;
 
 namespace CaseCraft.Engine.Content;
 

@@ -1,6 +1,6 @@
-using CaseCraft.Engine.Rendering;
 using CaseCraft.Engine.Audio;
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Rendering;
 
 namespace CaseCraft.Engine.Content;
 

@@ -1,5 +1,5 @@
-using CaseCraft.Engine.Rendering;
 using System.Collections.Concurrent;
+using CaseCraft.Engine.Rendering;
 
 namespace CaseCraft.Engine.Content;
 

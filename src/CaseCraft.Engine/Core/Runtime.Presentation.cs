@@ -1,5 +1,5 @@
-using CaseCraft.Engine.Content;
 using CaseCraft.Engine.Audio;
+using CaseCraft.Engine.Content;
 using CaseCraft.Engine.Input;
 using CaseCraft.Engine.Rendering;
 

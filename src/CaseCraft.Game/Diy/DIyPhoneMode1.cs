@@ -1,6 +1,6 @@
 using CaseCraft.Engine.Core;
-using CaseCraft.Engine.UI;
 using CaseCraft.Engine.Rendering;
+using CaseCraft.Engine.UI;
 
 namespace CaseCraft.Game.Diy;
 

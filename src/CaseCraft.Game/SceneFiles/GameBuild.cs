@@ -1,7 +1,7 @@
+using CaseCraft.Engine.Core;
 using CaseCraft.Game.SceneFiles.Diy;
 using CaseCraft.Game.SceneFiles.Diy.Paint;
 using CaseCraft.Game.SceneFiles.MainMenu;
-using CaseCraft.Engine.Core;
 
 namespace CaseCraft.Game.SceneFiles;
 

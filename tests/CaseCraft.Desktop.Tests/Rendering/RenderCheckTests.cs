@@ -1,9 +1,9 @@
-using CaseCraft.Testing;
 using System.Globalization;
 using System.Text.RegularExpressions;
-using CaseCraft.Desktop.Rendering;
 using CaseCraft.Desktop.RenderCheck;
+using CaseCraft.Desktop.Rendering;
 using CaseCraft.Desktop.Tests.Support;
+using CaseCraft.Testing;
 
 namespace CaseCraft.Desktop.Tests.Rendering;
 

@@ -1,6 +1,6 @@
 using CaseCraft.Engine.Content;
-using CaseCraft.Testing;
 using CaseCraft.Engine.Storage;
+using CaseCraft.Testing;
 
 namespace CaseCraft.Engine.Tests.Content;
 

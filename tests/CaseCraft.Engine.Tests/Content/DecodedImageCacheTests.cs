@@ -1,7 +1,7 @@
-using CaseCraft.Engine.Tests.Rendering;
 using CaseCraft.Engine.Content;
 using CaseCraft.Engine.Core;
 using CaseCraft.Engine.Rendering;
+using CaseCraft.Engine.Tests.Rendering;
 using CaseCraft.Testing;
 
 namespace CaseCraft.Engine.Tests.Content;

@@ -15,7 +15,8 @@ public class LifecycleTests
             p.Journal = journal;
             p.Label = "a";
             labelSeenInAwake = p.Label;
-        }));
+        }
+        ));
         Assert.Equal(new[] { "a.Awake", "a.OnEnable" }, journal);
         Assert.Equal("a", labelSeenInAwake);
 

@@ -30,13 +30,15 @@ public class SceneTests
             new GameObject("Keeper").AddComponent<Keeper>();
             var p = new GameObject("InOne").AddComponent<Probe>();
             p.Journal = journal; p.Label = "one";
-        }),
+        }
+    ),
         ("Two", () =>
         {
             new GameObject("Keeper").AddComponent<Keeper>();
             var p = new GameObject("InTwo").AddComponent<Probe>();
             p.Journal = journal; p.Label = "two";
-        }));
+        }
+    ));
 
     [Fact]
     public void ASynchronousLoadHappensAtTheEndOfTheFrame_NewObjectsWakeAtOnceAndStartNextFrame()

@@ -1,8 +1,8 @@
-using CaseCraft.Engine.Scripting;
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Demo;
+using CaseCraft.Engine.Scripting;
 using CaseCraft.Engine.UI;
 using CaseCraft.Testing;
-using CaseCraft.Engine.Demo;
 
 namespace CaseCraft.Engine.Tests.Demo;
 

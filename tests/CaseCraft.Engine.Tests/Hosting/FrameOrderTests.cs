@@ -1,10 +1,10 @@
-using CaseCraft.Engine.Tweening;
 using System.Numerics;
 using CaseCraft.Engine.Core;
 using CaseCraft.Engine.Hosting;
 using CaseCraft.Engine.Physics2D;
 using CaseCraft.Engine.Rendering;
 using CaseCraft.Engine.Tests.Core;
+using CaseCraft.Engine.Tweening;
 
 namespace CaseCraft.Engine.Tests.Hosting;
 
@@ -61,7 +61,8 @@ public class FrameOrderTests
                 target.AddComponent<SpriteRenderer>();
                 target.AddComponent<Pressed>().Journal = journal;
                 EngineObject.DontDestroyOnLoad(target);
-            }),
+            }
+        ),
             ("Second", () => journal.Add("Second built")));
         host.FrameDelta = GameClock.FixedStep;
         host.Step();

@@ -1,5 +1,5 @@
-using CaseCraft.Engine.Links;
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Links;
 using CaseCraft.Engine.Storage;
 
 namespace CaseCraft.Engine.Tests.Links;

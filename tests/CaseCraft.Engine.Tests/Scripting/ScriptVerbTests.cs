@@ -34,7 +34,8 @@ public class ScriptVerbTests
             hidden.SetActive(false);
             new GameObject("Plain");
             new GameObject("Probe").AddComponent<BackKeyProbe>();
-        }));
+        }
+        ));
         host.Step();
         return host;
     }

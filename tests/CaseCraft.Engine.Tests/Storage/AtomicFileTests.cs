@@ -1,6 +1,6 @@
-using CaseCraft.Testing;
 using System.Text;
 using CaseCraft.Engine.Storage;
+using CaseCraft.Testing;
 
 namespace CaseCraft.Engine.Tests.Storage;
 

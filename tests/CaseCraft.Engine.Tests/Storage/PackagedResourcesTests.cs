@@ -1,6 +1,6 @@
-using CaseCraft.Testing;
 using CaseCraft.Engine.Core;
 using CaseCraft.Engine.Storage;
+using CaseCraft.Testing;
 
 namespace CaseCraft.Engine.Tests.Storage;
 

@@ -1,7 +1,7 @@
-using CaseCraft.Testing;
 using System.Text.RegularExpressions;
 using CaseCraft.Engine.Core;
 using CaseCraft.Engine.Storage;
+using CaseCraft.Testing;
 
 namespace CaseCraft.Engine.Tests.Storage;
 

@@ -1,6 +1,6 @@
-using CaseCraft.Testing;
 using CaseCraft.Engine.Ads;
 using CaseCraft.Game.Ads;
+using CaseCraft.Testing;
 
 namespace CaseCraft.Game.Tests.Ads;
 

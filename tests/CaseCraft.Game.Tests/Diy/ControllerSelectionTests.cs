@@ -1,6 +1,6 @@
 using CaseCraft.Game.Diy;
-using static CaseCraft.Game.Diy.DIyPhoneMode1;
 using static CaseCraft.Game.Diy.DiyModeController;
+using static CaseCraft.Game.Diy.DIyPhoneMode1;
 
 namespace CaseCraft.Game.Tests.Diy;
 

@@ -1,7 +1,7 @@
 using CaseCraft.Engine.Animation;
 using CaseCraft.Game.Diy;
-using static CaseCraft.Game.Diy.DIyPhoneMode1;
 using static CaseCraft.Game.Diy.DiyModeController;
+using static CaseCraft.Game.Diy.DIyPhoneMode1;
 
 namespace CaseCraft.Game.Tests.Diy;
 

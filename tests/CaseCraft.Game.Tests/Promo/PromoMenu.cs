@@ -2,8 +2,8 @@ using CaseCraft.Engine.Content;
 using CaseCraft.Engine.Core;
 using CaseCraft.Engine.UI;
 using CaseCraft.Game.Promo;
-using CaseCraft.Game.SceneFiles.Kit;
 using CaseCraft.Game.SceneFiles;
+using CaseCraft.Game.SceneFiles.Kit;
 using CaseCraft.Game.Tests.Menus;
 using CaseCraft.Testing;
 

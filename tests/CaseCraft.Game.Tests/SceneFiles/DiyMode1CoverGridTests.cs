@@ -1,12 +1,12 @@
 using CaseCraft.Engine.Ads;
 using CaseCraft.Engine.UI;
 using CaseCraft.Game.Diy;
-using CaseCraft.Game.SceneFiles;
-using CaseCraft.Game.SceneFiles.Kit;
-using CaseCraft.Game.SceneFiles.Diy;
 using CaseCraft.Game.Players;
-using static CaseCraft.Game.Diy.DIyPhoneMode1;
+using CaseCraft.Game.SceneFiles;
+using CaseCraft.Game.SceneFiles.Diy;
+using CaseCraft.Game.SceneFiles.Kit;
 using static CaseCraft.Game.Diy.DiyModeController;
+using static CaseCraft.Game.Diy.DIyPhoneMode1;
 
 namespace CaseCraft.Game.Tests.SceneFiles;
 

@@ -3,11 +3,11 @@ using CaseCraft.Engine.Animation;
 using CaseCraft.Engine.Core;
 using CaseCraft.Engine.UI;
 using CaseCraft.Game.Diy;
-using CaseCraft.Game.SceneFiles;
-using CaseCraft.Game.SceneFiles.Kit;
-using CaseCraft.Game.SceneFiles.Diy;
-using CaseCraft.Game.Tests.Menus;
 using CaseCraft.Game.Players;
+using CaseCraft.Game.SceneFiles;
+using CaseCraft.Game.SceneFiles.Diy;
+using CaseCraft.Game.SceneFiles.Kit;
+using CaseCraft.Game.Tests.Menus;
 using static CaseCraft.Game.Diy.DIyPhoneMode1;
 using static CaseCraft.Game.Diy.DragNames;
 

@@ -1,7 +1,7 @@
-using CaseCraft.Game.SceneFiles.Diy;
-using CaseCraft.Game.SceneFiles;
-using CaseCraft.Game.State;
 using CaseCraft.Game.Players;
+using CaseCraft.Game.SceneFiles;
+using CaseCraft.Game.SceneFiles.Diy;
+using CaseCraft.Game.State;
 
 namespace CaseCraft.Game.Tests.SceneFiles;
 

@@ -1,9 +1,9 @@
-using CaseCraft.Game.SceneFiles.Diy;
 using CaseCraft.Engine.Ads;
 using CaseCraft.Engine.UI;
-using CaseCraft.Game.SceneFiles;
-using CaseCraft.Game.Tests.Menus;
 using CaseCraft.Game.Players;
+using CaseCraft.Game.SceneFiles;
+using CaseCraft.Game.SceneFiles.Diy;
+using CaseCraft.Game.Tests.Menus;
 
 namespace CaseCraft.Game.Tests.SceneFiles;
 

@@ -1,8 +1,8 @@
-using CaseCraft.Testing;
 using System.Text;
 using System.Text.Json;
 using CaseCraft.Engine.Core;
 using CaseCraft.Game.State;
+using CaseCraft.Testing;
 
 namespace CaseCraft.Game.Tests.State;
 

@@ -1,4 +1,3 @@
-using CaseCraft.Game.SceneFiles.Kit;
 using System.Numerics;
 using CaseCraft.Engine.Animation;
 using CaseCraft.Engine.Core;
@@ -6,6 +5,7 @@ using CaseCraft.Engine.Physics2D;
 using CaseCraft.Engine.Rendering;
 using CaseCraft.Engine.UI;
 using CaseCraft.Game.Diy;
+using CaseCraft.Game.SceneFiles.Kit;
 
 namespace CaseCraft.Game.SceneFiles.Diy;
 

@@ -1,9 +1,9 @@
-using CaseCraft.Game.SceneFiles.Kit;
 using System.Numerics;
-using CaseCraft.Engine.Rendering;
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Rendering;
 using CaseCraft.Engine.UI;
 using CaseCraft.Game.Diy;
+using CaseCraft.Game.SceneFiles.Kit;
 
 namespace CaseCraft.Game.SceneFiles.Diy;
 

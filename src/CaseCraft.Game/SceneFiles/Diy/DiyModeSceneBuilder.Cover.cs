@@ -1,9 +1,9 @@
-using CaseCraft.Engine.Content;
-using CaseCraft.Game.SceneFiles.Kit;
 using System.Numerics;
+using CaseCraft.Engine.Content;
 using CaseCraft.Engine.Core;
 using CaseCraft.Engine.Rendering;
 using CaseCraft.Game.Diy;
+using CaseCraft.Game.SceneFiles.Kit;
 
 namespace CaseCraft.Game.SceneFiles.Diy;
 

@@ -1,11 +1,11 @@
-using CaseCraft.Engine.Content;
-using CaseCraft.Game.SceneFiles.Kit;
 using System.Numerics;
 using CaseCraft.Engine.Animation;
+using CaseCraft.Engine.Content;
 using CaseCraft.Engine.Core;
 using CaseCraft.Engine.Rendering;
 using CaseCraft.Engine.UI;
 using CaseCraft.Game.Diy;
+using CaseCraft.Game.SceneFiles.Kit;
 
 namespace CaseCraft.Game.SceneFiles.Diy;
 

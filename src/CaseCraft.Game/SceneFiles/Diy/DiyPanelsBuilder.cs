@@ -1,11 +1,10 @@
-using CaseCraft.Game.SceneFiles.Kit;
 using System.Numerics;
 using CaseCraft.Engine.Core;
 using CaseCraft.Engine.Rendering;
 using CaseCraft.Engine.UI;
 using CaseCraft.Game.Diy;
-
 using CaseCraft.Game.Menus;
+using CaseCraft.Game.SceneFiles.Kit;
 
 namespace CaseCraft.Game.SceneFiles.Diy;
 

@@ -1,8 +1,8 @@
-using CaseCraft.Engine.Content;
-using CaseCraft.Game.SceneFiles.Kit;
 using CaseCraft.Engine.Audio;
+using CaseCraft.Engine.Content;
 using CaseCraft.Engine.Core;
 using CaseCraft.Engine.Rendering;
+using CaseCraft.Game.SceneFiles.Kit;
 using CaseCraft.Game.State;
 
 namespace CaseCraft.Game.SceneFiles.Diy;

@@ -1,5 +1,5 @@
-using CaseCraft.Game.SceneFiles.Kit;
 using CaseCraft.Engine.Rendering;
+using CaseCraft.Game.SceneFiles.Kit;
 
 namespace CaseCraft.Game.SceneFiles.Diy;
 

@@ -1,8 +1,8 @@
-using CaseCraft.Game.SceneFiles.Kit;
 using System.Numerics;
 using CaseCraft.Engine.Core;
 using CaseCraft.Engine.UI;
 using CaseCraft.Game.Diy;
+using CaseCraft.Game.SceneFiles.Kit;
 
 namespace CaseCraft.Game.SceneFiles.Diy;
 

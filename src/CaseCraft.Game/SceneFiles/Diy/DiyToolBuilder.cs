@@ -1,13 +1,13 @@
-using CaseCraft.Engine.Content;
-using CaseCraft.Game.SceneFiles.Kit;
 using System.Numerics;
 using CaseCraft.Engine.Animation;
 using CaseCraft.Engine.Audio;
+using CaseCraft.Engine.Content;
 using CaseCraft.Engine.Core;
 using CaseCraft.Engine.Physics2D;
 using CaseCraft.Engine.Rendering;
 using CaseCraft.Engine.UI;
 using CaseCraft.Game.Diy;
+using CaseCraft.Game.SceneFiles.Kit;
 
 namespace CaseCraft.Game.SceneFiles.Diy;
 

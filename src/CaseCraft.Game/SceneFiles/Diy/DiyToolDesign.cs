@@ -1,5 +1,5 @@
-using CaseCraft.Game.SceneFiles.Kit;
 using System.Numerics;
+using CaseCraft.Game.SceneFiles.Kit;
 
 namespace CaseCraft.Game.SceneFiles.Diy;
 

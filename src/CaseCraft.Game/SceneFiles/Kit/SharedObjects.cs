@@ -1,5 +1,5 @@
-using CaseCraft.Engine.Content;
 using CaseCraft.Engine.Audio;
+using CaseCraft.Engine.Content;
 using CaseCraft.Engine.Core;
 using CaseCraft.Engine.Rendering;
 using CaseCraft.Game.Diy;

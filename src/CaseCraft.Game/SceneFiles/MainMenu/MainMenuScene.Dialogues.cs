@@ -1,8 +1,8 @@
 using System.Numerics;
 using CaseCraft.Engine.Core;
 using CaseCraft.Game.Menus;
-using CaseCraft.Game.SceneFiles.Kit;
 using CaseCraft.Game.SceneFiles.Diy;
+using CaseCraft.Game.SceneFiles.Kit;
 
 namespace CaseCraft.Game.SceneFiles.MainMenu;
 

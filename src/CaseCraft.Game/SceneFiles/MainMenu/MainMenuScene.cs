@@ -1,12 +1,12 @@
-using CaseCraft.Engine.Content;
 using System.Numerics;
+using CaseCraft.Engine.Content;
 using CaseCraft.Engine.Core;
 using CaseCraft.Engine.Rendering;
 using CaseCraft.Engine.UI;
 using CaseCraft.Game.Menus;
-using CaseCraft.Game.SceneFiles.Kit;
-using CaseCraft.Game.SceneFiles.Diy;
 using CaseCraft.Game.Promo;
+using CaseCraft.Game.SceneFiles.Diy;
+using CaseCraft.Game.SceneFiles.Kit;
 using CaseCraft.Game.State;
 
 namespace CaseCraft.Game.SceneFiles.MainMenu;

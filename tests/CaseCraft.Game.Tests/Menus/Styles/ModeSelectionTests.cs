@@ -4,12 +4,11 @@ using CaseCraft.Engine.UI;
 using CaseCraft.Game.Ads;
 using CaseCraft.Game.Menus;
 using CaseCraft.Game.Menus.Styles;
-using CaseCraft.Game.SceneFiles.Kit;
 using CaseCraft.Game.SceneFiles;
+using CaseCraft.Game.SceneFiles.Kit;
 using CaseCraft.Game.State;
-using CaseCraft.Testing;
-
 using CaseCraft.Game.Tests.Menus;
+using CaseCraft.Testing;
 
 namespace CaseCraft.Game.Tests.Menus.Styles;
 
