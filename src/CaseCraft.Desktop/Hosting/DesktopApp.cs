@@ -82,8 +82,8 @@ internal static class DesktopApp
         return runtime;
     }
 
-    // A headless run (a script, a soak, CI) must not start a browser on the machine it runs on:
-    // links are recorded by the opener and named in the log instead.
+    // A headless run (a script, a soak, CI) must not start a browser or a file manager on the
+    // machine it runs on: links and folders are recorded by the opener and named in the log instead.
     private static bool RecordLink(string program, IReadOnlyList<string> arguments)
     {
         Runtime.Current.Log.Info($"Headless run: not starting {program} for {arguments[^1]}");

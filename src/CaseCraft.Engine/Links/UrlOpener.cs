@@ -30,7 +30,7 @@ public sealed class UrlOpener
         _launch = launcher ?? StartProcess;
     }
 
-    /// <summary>Addresses accepted so far, oldest first, as they were given.</summary>
+    /// <summary>Addresses (and folders) accepted so far, oldest first, as they were given.</summary>
     public IReadOnlyList<string> Opened { get { lock (_gate) return _opened.ToArray(); } }
 
     /// <summary>The system's opener on this platform.</summary>
@@ -49,6 +49,23 @@ public sealed class UrlOpener
         }
         lock (_gate) _opened.Add(url);
         return _launch(OpenerProgram, new[] { OpenerArgument(url) });
+    }
+
+    /// <summary>
+    /// Shows a folder of this machine in the system's file manager, through the same opener and
+    /// launcher as links: the folder's absolute path is the opener's single argument, never read
+    /// by a shell. True when the folder exists and the opener started.
+    /// </summary>
+    public bool OpenFolder(string folder)
+    {
+        if (string.IsNullOrEmpty(folder) || !Path.IsPathFullyQualified(folder) || folder.Any(char.IsControl) || !Directory.Exists(folder))
+        {
+            _log.Warning($"Refused to open the folder {folder}: it is not an existing folder given by its absolute path");
+            return false;
+        }
+        string path = Path.GetFullPath(folder);
+        lock (_gate) _opened.Add(path);
+        return _launch(OpenerProgram, new[] { path });
     }
 
     // The address as given rather than Uri's normal form, which would turn market://details?id=x
@@ -97,7 +114,7 @@ public sealed class UrlOpener
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
-            log.Warning($"Could not start {program} to open a link: {e.Message}");
+            log.Warning($"Could not start {program} to open {string.Join(" ", arguments)}: {e.Message}");
             return false;
         }
     }

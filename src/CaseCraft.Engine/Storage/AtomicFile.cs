@@ -18,10 +18,28 @@ public static class AtomicFile
     public static void WriteAllBytes(string path, byte[] data) => WriteAllBytes(path, data, beforeRename: null);
 
     /// <summary>
+    /// Writes a new file whole, as <see cref="WriteAllBytes(string, byte[])"/> does, but never over
+    /// one that is there: false (nothing written) when the name is taken, even by a file that
+    /// appears meanwhile.
+    /// </summary>
+    public static bool TryCreate(string path, byte[] data)
+    {
+        try
+        {
+            WriteAllBytes(path, data, beforeRename: null, overwrite: false);
+            return true;
+        }
+        catch (IOException) when (File.Exists(path) || Directory.Exists(path))
+        {
+            return false;
+        }
+    }
+
+    /// <summary>
     /// <paramref name="beforeRename"/> runs with the temporary file's path once it is complete on disk
     /// and before it replaces the target; tests throw from it to stand for a crash at that point.
     /// </summary>
-    internal static void WriteAllBytes(string path, byte[] data, Action<string>? beforeRename)
+    internal static void WriteAllBytes(string path, byte[] data, Action<string>? beforeRename, bool overwrite = true)
     {
         ArgumentNullException.ThrowIfNull(data);
         string target = Path.GetFullPath(path);
@@ -36,7 +54,7 @@ public static class AtomicFile
                 stream.Flush(flushToDisk: true);
             }
             beforeRename?.Invoke(temporary);
-            File.Move(temporary, target, overwrite: true);
+            File.Move(temporary, target, overwrite);
         }
         catch
         {

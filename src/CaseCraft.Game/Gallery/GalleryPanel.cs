@@ -99,6 +99,9 @@ public sealed class GalleryPanel : Behaviour
     /// <summary>The picture the viewer shows, or null while it is closed.</summary>
     public string? Viewing => _viewing;
 
+    /// <summary>The file of the picture the viewer shows, or null while it is closed.</summary>
+    public string? ViewingPath => _viewing == null || _folder == null ? null : Path.Combine(_folder, _viewing);
+
     private IEnumerator<Wait> ShowFull(string name, Task<Texture2D?> reading)
     {
         yield return Wait.Until(reading);

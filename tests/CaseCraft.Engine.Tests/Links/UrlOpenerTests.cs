@@ -73,4 +73,33 @@ public class UrlOpenerTests
 
         Assert.StartsWith("Could not start casecraft-no-such-opener", Assert.Single(_log.Lines).Text);
     }
+    [Fact]
+    public void AnExistingFolder_ReachesTheOpenerAsItsAbsolutePath()
+    {
+        using var temp = new CaseCraft.Testing.TempDirectory();
+        string folder = Directory.CreateDirectory(temp["My Pictures; rm -rf ~"]).FullName;
+        var opener = Opener();
+
+        Assert.True(opener.OpenFolder(folder));
+
+        var launch = Assert.Single(_launches);
+        Assert.Equal(UrlOpener.OpenerProgram, launch.Program);
+        Assert.Equal(new[] { folder }, launch.Arguments);
+        Assert.Empty(_log.Lines);
+    }
+
+    [Theory]
+    [InlineData("relative/folder")]
+    [InlineData("")]
+    [InlineData("/no/such/casecraft/folder")]
+    [InlineData("-n")]
+    public void AFolderThatIsNotThereOrNotAbsolute_IsRefusedWithOneLogLine(string folder)
+    {
+        var opener = Opener();
+
+        Assert.False(opener.OpenFolder(folder));
+
+        Assert.Empty(_launches);
+        Assert.StartsWith($"Refused to open the folder {folder}", Assert.Single(_log.Lines).Text);
+    }
 }

@@ -73,4 +73,17 @@ public class AtomicFileTests
         Assert.ThrowsAny<IOException>(() => AtomicFile.WriteAllText(path, "x"));
         Assert.ThrowsAny<IOException>(() => AtomicFile.WriteAllBytes(path, new byte[] { 1 }));
     }
+    [Fact]
+    public void TryCreate_WritesANewFileButNeverOneThatIsThere()
+    {
+        using var temp = new TempDirectory();
+        string taken = temp.Write("case.png", "theirs");
+
+        Assert.False(AtomicFile.TryCreate(taken, [1, 2]));
+        Assert.True(AtomicFile.TryCreate(temp["case (2).png"], [1, 2]));
+
+        Assert.Equal("theirs", File.ReadAllText(taken));
+        Assert.Equal(new byte[] { 1, 2 }, File.ReadAllBytes(temp["case (2).png"]));
+        Assert.Equal(new[] { "case (2).png", "case.png" }, temp.Names().Order(StringComparer.Ordinal));
+    }
 }

@@ -12,7 +12,7 @@ namespace CaseCraft.Game.SceneFiles.MainMenu;
 /// The main menu's gallery ("GalleryPanel", a dialogue): "GalleryCount", the scrolling grid
 /// "GalleryScroll" of places "GalleryCell_0".. (picture "GalleryPicture_0".., delete button
 /// "GalleryDelete_0".., "GalleryBroken_0".. over a file that is no picture), "GalleryEmpty", "GalleryClose", the full-size "GalleryViewer" (with
-/// "GalleryViewerClose") and the question
+/// "GalleryViewerClose", "GalleryExport", "GalleryExportNote" and "GalleryOpenFolder") and the question
 /// "GalleryDeleteDialog" with "GalleryDeleteConfirm" and "GalleryDeleteCancel".
 /// </summary>
 public static class GalleryBuilder
@@ -88,12 +88,28 @@ public static class GalleryBuilder
     {
         var modal = Ui.Modal(canvas, "GalleryViewer");
         gallery.ui.viewer = modal.gameObject;
-        var picture = Ui.Picture(modal.transform, "GalleryViewerPicture", SpriteNames.White, new Vector2(0, 30), new Vector2(480, 930));
+        var picture = Ui.Picture(modal.transform, "GalleryViewerPicture", SpriteNames.White, new Vector2(0, 80), new Vector2(440, 820));
         picture.preserveAspect = true;
         gallery.ui.viewerPicture = picture;
-        var close = Ui.Button(modal.transform, "GalleryViewerClose", SpriteNames.ButtonGreen, new Vector2(0, -540), new Vector2(240, 88), "Back", 36);
+        var close = Ui.Button(modal.transform, "GalleryViewerClose", SpriteNames.ButtonGreen, new Vector2(-220, -540), new Vector2(220, 88), "Back", 36);
         close.onClick.AddListener(gallery.CloseViewer);
         modal.gameObject.GetComponent<BackClosable>()!.closeButton = close;
+        BuildExport(modal.transform, gallery);
+    }
+
+    /// <summary>"GalleryExport" (Save to Pictures) beside Back; once saved, "GalleryExportNote" says where, beside "GalleryOpenFolder".</summary>
+    private static void BuildExport(Transform viewer, GalleryPanel gallery)
+    {
+        var export = viewer.gameObject.AddComponent<PictureExport>();
+        export.gallery = gallery;
+        export.exportButton = Ui.Button(viewer, "GalleryExport", SpriteNames.Button, new Vector2(110, -540), new Vector2(380, 88), "Save to Pictures", 34);
+        export.exportButton.onClick.AddListener(export.Export);
+        export.note = Ui.Text(viewer, "GalleryExportNote", string.Empty, new Vector2(-105, -420), new Vector2(450, 90), 22, Color.white);
+        export.note.gameObject.SetActive(false);
+        var open = Ui.Button(viewer, "GalleryOpenFolder", SpriteNames.ButtonBlue, new Vector2(240, -420), new Vector2(200, 76), "Open folder", 28);
+        open.onClick.AddListener(export.OpenFolder);
+        export.openFolderButton = open.gameObject;
+        open.gameObject.SetActive(false);
     }
 
     private static void BuildDeleteDialog(Transform canvas, GalleryPanel gallery)
