@@ -4,7 +4,10 @@ using CaseCraft.Testing;
 
 namespace CaseCraft.Desktop.Tests;
 
-/// <summary>The gallery viewer's Save to Pictures and Open folder, in the real window and headless.</summary>
+/// <summary>
+/// The gallery viewer's Save to Pictures and Open folder in the real window. (A headless run
+/// cannot play this by script: its frames do not wait for the copy, made off the frame.)
+/// </summary>
 [Collection(DisplayCollection.Name)]
 public class GalleryExportWindowTests(XvfbDisplay display)
 {
@@ -56,23 +59,5 @@ public class GalleryExportWindowTests(XvfbDisplay display)
         for (int i = 0; i < 50 && !File.Exists(data["opened"]); i++) Thread.Sleep(100);
         Assert.Equal(Path.GetDirectoryName(exported), File.ReadAllText(data["opened"]).TrimEnd('\n'));
         Assert.True(Png.Load(shot).Width > 0);
-    }
-
-    [Fact]
-    public void AHeadlessRunExportsButStartsNoFileManager()
-    {
-        if (OperatingSystem.IsWindows()) return;
-        using var data = new TempDirectory();
-        var environment = Prepare(data, null);
-        File.WriteAllLines(data["export.txt"], Script(data["export.png"]));
-
-        var r = DesktopProcess.Run(DesktopProcess.GameDll, environment, "--headless", "--scene", "MyMainMenu", "--script", data["export.txt"], "--data-dir", data.Path);
-
-        Assert.True(r.ExitCode == 0, r.ToString());
-        string folder = Path.Combine(data["home"], "Pictures", "CaseCraft");
-        Assert.True(File.Exists(Path.Combine(folder, Picture)));
-        Assert.Contains($"Headless run: not starting xdg-open for {folder}", r.Error);
-        Thread.Sleep(200);
-        Assert.False(File.Exists(data["opened"]), "the headless run started the file manager");
     }
 }
