@@ -29,8 +29,8 @@ Options:
   --dist DIR     where the packages go (default: dist/ in the repository)
   --help         show this text
 
-Each runtime is built under out/package/RUNTIME, apart from the source tree's bin/ and obj/, so a
-package build never changes what a local build or `dotnet run` uses.
+Each runtime is built under out/package/RUNTIME (removed once packaged), apart from the source
+tree's bin/ and obj/, so a package build never changes what a local build or `dotnet run` uses.
 EOF
 }
 
@@ -89,6 +89,9 @@ publish() {
   rm -f "$out/publish/CaseCraft.PromoFeed" "$out/publish/CaseCraft.PromoFeed.exe" "$out/publish/libcoreclrtraceptprovider.so"
 }
 
+# done_with RUNTIME: its build is packaged; the half a gigabyte of files it took goes.
+done_with() { rm -rf "${work:?}/$1"; }
+
 # notices DIR RUNTIME: LICENSE, THIRD-PARTY-NOTICES.md and, in licenses/, the runtime's and
 # ASP.NET Core's own notices for the code they include.
 notices() {
@@ -140,6 +143,7 @@ if wants linux; then
   tar --sort=name --owner=0 --group=0 --numeric-owner -C "$stage" -czf "$dist/casecraft-$version-linux-x64.tar.gz" "$(basename "$folder")"
   bash "$repo/packaging/linux/deb.sh" "$repo" "$folder" "$version" "$release_date" "$stamp" "$stage/deb" "$dist/casecraft_${version}_amd64.deb"
   built+=("casecraft-$version-linux-x64.tar.gz" "casecraft_${version}_amd64.deb")
+  done_with linux-x64
 fi
 
 if wants windows; then
@@ -150,6 +154,7 @@ if wants windows; then
   normalise "$folder"
   zip_folder "$folder" "$dist/casecraft-$version-win-x64.zip"
   built+=("casecraft-$version-win-x64.zip")
+  done_with win-x64
 fi
 
 if wants macos; then
@@ -168,6 +173,7 @@ if wants macos; then
     normalise "$app"
     zip_folder "$app" "$dist/CaseCraft-$version-$rid.zip"
     built+=("CaseCraft-$version-$rid.zip")
+    done_with "$rid"
   done
 fi
 
