@@ -199,6 +199,9 @@ public sealed class DiyModePlayer : IDisposable
 
     public List<bool> SavedLocks() => PlayerHost.ReadSave(Host).DiyMobileMode1.MobileCover;
 
+    /// <summary>The coins in the save file as it is on disk now.</summary>
+    public int SavedCoins() => PlayerHost.ReadSave(Host).Coins;
+
     private void Take(string tool)
     {
         Holding = tool;

@@ -201,6 +201,9 @@ public sealed class PaintModePlayer : IDisposable
 
     public List<bool> SavedLocks() => PlayerHost.ReadSave(Host).DiyMobileMode2.MobileCover;
 
+    /// <summary>The coins in the save file as it is on disk now.</summary>
+    public int SavedCoins() => PlayerHost.ReadSave(Host).Coins;
+
     private static List<GameObject> Children(GameObject parent) =>
         Enumerable.Range(0, parent.transform.childCount).Select(i => parent.transform.GetChild(i).gameObject).ToList();
 

@@ -25,7 +25,8 @@ public sealed class ModeSelection : Behaviour
         (Scenes.RedCarpetStyle, false),
     ];
 
-    public const int VideoCoins = 3000;
+    /// <summary>What the video offer pays: about one finished case (200), within the daily prizes (50–300).</summary>
+    public const int VideoCoins = 250;
 
     public ModeSelection_Sounds soundProps = new();
     public ModeSelectionUI uIElements = new();

@@ -52,6 +52,7 @@ public static class DiyContent
     public const string SoundShine = "shine";
     public const string SoundStepDone = "step_done";
     public const string SoundTap = "tap";
+    public const string SoundCoin = "coin";
 
     /// <summary>The finished look of a step icon.</summary>
     public static string Done(string step) => step + "_done";

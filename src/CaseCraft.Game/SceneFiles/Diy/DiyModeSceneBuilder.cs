@@ -68,7 +68,7 @@ public static partial class DiyModeSceneBuilder
         var loading = DiyPanelsBuilder.LoadingPanel(overlays);
         ui.loadingPanel = loading.Panel;
         ui.fillBar = loading.FillBar;
-        DiyPauseBuilder.Build(overlays, pauseButton, controller, loading.Panel);
+        DiyPauseBuilder.Build(overlays, pauseButton, controller, loading.Panel, final.Panel);
     }
 
     private static Sprite[] Designs(DiyTheme theme) =>

@@ -1,4 +1,6 @@
 using System.Numerics;
+using CaseCraft.Engine.Audio;
+using CaseCraft.Engine.Content;
 using CaseCraft.Engine.Core;
 using CaseCraft.Engine.Rendering;
 using CaseCraft.Engine.UI;
@@ -57,7 +59,8 @@ public static class DiyPanelsBuilder
         // The ribbon's text area is 130..490 across and 44..104 down from the top of the card.
         var title = Ui.Text(card.transform, "FinalTitle", heading, new Vector2(0, 206), new Vector2(360, 60), 40, Color.white);
         title.wrap = false;
-        Ui.Text(card.transform, "FinalMessage", "Your case is ready\nto show off!", new Vector2(0, 70), new Vector2(470, 110), 38);
+        Ui.Text(card.transform, "FinalMessage", "Your case is ready\nto show off!", new Vector2(0, 95), new Vector2(470, 110), 38);
+        var reward = RewardRow(card.transform);
         var next = Ui.MakeButton(Ui.Image(card.transform, "Next", DiyContent.ButtonNext, new Vector2(128, -110), new Vector2(236, 87)));
         var save = DiyGalleryButton.Build(card.transform, new Vector2(-128, -110), new Vector2(236, 87), pictured, pictureMargin);
         // Above the panel, which takes every press while shown.
@@ -71,7 +74,31 @@ public static class DiyPanelsBuilder
         MenuMotion.Breathe(next.gameObject, size: 1.08f, seconds: 0.6f, pause: 0.8f);
         DiySounds.OnShow(panel.gameObject, DiyContent.SoundShine);
         panel.gameObject.SetActive(false);
+        // Added while the panel is hidden, so that it pays when the panel first shows, not now.
+        var pay = panel.gameObject.AddComponent<CaseReward>();
+        pay.totalText = reward.Total;
+        pay.earnedText = reward.Earned;
+        pay.coinSound = reward.Sound;
         return new DiyFinalPanel(panel.gameObject, next, save);
+    }
+
+    private sealed record RewardParts(Text Total, Text Earned, AudioSource Sound);
+
+    /// <summary>"CaseReward": the player's coins ("CaseRewardTotal", counting up) and what the case earned ("CaseRewardEarned"), between the message and the buttons.</summary>
+    private static RewardParts RewardRow(Transform card)
+    {
+        var row = Ui.Group(card, "CaseReward", new Vector2(0, -12), new Vector2(500, 64));
+        var pill = Ui.Picture(row.transform, "CaseRewardPill", SpriteNames.Input, new Vector2(-60, 0), new Vector2(270, 64));
+        Ui.Picture(pill.transform, "CaseRewardCoin", SpriteNames.IconCoin, new Vector2(-100, 0), new Vector2(50, 50));
+        var total = Ui.Text(pill.transform, "CaseRewardTotal", "0", new Vector2(25, 0), new Vector2(190, 50), 36);
+        total.wrap = false;
+        var earned = Ui.Text(row.transform, "CaseRewardEarned", "+0", new Vector2(160, 0), new Vector2(150, 60), 40, Color.FromHex("#E08A00"));
+        earned.wrap = false;
+        var sound = DiySounds.FollowSoundSetting(row.gameObject.AddComponent<AudioSource>());
+        sound.clip = Content.Clip(DiyContent.SoundCoin);
+        sound.loop = true;
+        sound.volume = 0.6f;
+        return new RewardParts(total, earned, sound);
     }
 
     /// <summary>"AD_Panel": the notice shown for a second before a selection interstitial. Inactive.</summary>

@@ -23,9 +23,14 @@ public static class DiyPauseBuilder
     public static Button Button(Transform overlays, Vector2 at) =>
         Ui.IconButton(overlays, ButtonName, SpriteNames.IconPause, Ui.ScreenCentre + at, ButtonSize);
 
-    /// <summary>The pause itself on the controller's object, the panel (opened above every other) and the back key.</summary>
-    public static CasePause Build(Transform overlays, Button button, DiyModeController controller, GameObject loadingPanel)
+    /// <summary>
+    /// The pause itself on the controller's object, the panel (opened above every other) and the
+    /// back key. The button goes when the finished case's <paramref name="finalPanel"/> (inactive
+    /// here) comes, which covers it and has its own way on.
+    /// </summary>
+    public static CasePause Build(Transform overlays, Button button, DiyModeController controller, GameObject loadingPanel, GameObject finalPanel)
     {
+        finalPanel.AddComponent<ShownEvent>().onShown.AddListener(() => button.gameObject.SetActive(false));
         var pause = controller.gameObject.AddComponent<CasePause>();
         pause.controller = controller;
         button.onClick.AddListener(pause.Pause);

@@ -113,7 +113,7 @@ public class ModeSelectionTests
     }
 
     [Fact]
-    public void TheCoinsOfferGivesExactly3000ForAWatchedVideo_ASkippedOneGivesNothing()
+    public void TheCoinsOfferGivesExactlyItsAmountForAWatchedVideo_ASkippedOneGivesNothing()
     {
         using var host = StartedWith(coins: 10);
         host.RunSeconds(3f);
@@ -128,9 +128,9 @@ public class ModeSelectionTests
         host.Runtime.Ads.EarnCurrentReward();
         host.Runtime.Ads.CloseCurrentAd();
         host.RunSeconds(1.5f);
-        Assert.Equal(3010, SaveData.Instance.Coins);
-        Assert.Equal("3,010", host.Get<Text>("CoinsText").text);
-        Assert.Contains("\"Coins\": 3010", host.SaveText());
+        Assert.Equal(260, SaveData.Instance.Coins);
+        Assert.Equal("260", host.Get<Text>("CoinsText").text);
+        Assert.Contains("\"Coins\": 260", host.SaveText());
         Assert.Equal(RewardType.none, Controller(host).rewardType);
     }
 

@@ -75,7 +75,7 @@ public static partial class PaintSceneBuilder
         var loading = DiyPanelsBuilder.LoadingPanel(overlays);
         ui.loadingPanel = loading.Panel;
         ui.fillBar = loading.FillBar;
-        DiyPauseBuilder.Build(overlays, pauseButton, controller, loading.Panel);
+        DiyPauseBuilder.Build(overlays, pauseButton, controller, loading.Panel, final.Panel);
     }
 
     private static Sprite[] Sprites(int count, Func<int, string> name) =>
