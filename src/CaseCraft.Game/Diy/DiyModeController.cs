@@ -219,25 +219,15 @@ public abstract class DiyModeController : Behaviour
 
     private IEnumerator<Wait> Leave(bool withInterstitial)
     {
-        var bar = LoadingBar;
-        float fill = 0f;
-        if (bar != null) bar.fillAmount = fill;
+        var change = Leaving(withInterstitial);
         LoadingPanel?.SetActive(true);
-        while (fill < 1f)
-        {
-            fill = Math.Min(1f, fill + Time.deltaTime * LoadingFillPerSecond);
-            if (bar != null) bar.fillAmount = fill;
-            yield return Wait.ForFrame;
-        }
-        StartCoroutine(LoadNext(withInterstitial));
+        foreach (var wait in change.Filling()) yield return wait;
+        StartCoroutine(change.LoadAfterTheAdBreak());
         yield return Wait.ForFrame;
     }
 
-    private IEnumerator<Wait> LoadNext(bool withInterstitial)
-    {
-        yield return Wait.ForSeconds(0.1f);
-        if (withInterstitial) MyAdsManager.instance?.ShowInterstitialAds();
-        yield return Wait.ForSeconds(0.1f);
-        SceneManager.LoadScene(LeaveScene);
-    }
+    private IEnumerator<Wait> LoadNext(bool withInterstitial) => Leaving(withInterstitial).LoadAfterTheAdBreak();
+
+    private SceneChange Leaving(bool withInterstitial) =>
+        new(LeaveScene) { Bar = LoadingBar, FillPerSecond = LoadingFillPerSecond, Interstitial = withInterstitial };
 }

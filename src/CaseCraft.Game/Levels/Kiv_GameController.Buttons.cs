@@ -1,4 +1,3 @@
-using System.Globalization;
 using CaseCraft.Engine.Audio;
 using CaseCraft.Engine.Core;
 using CaseCraft.Game.Ads;
@@ -76,20 +75,7 @@ public sealed partial class Kiv_GameController
         gameplay_UI.levelFailPanel?.SetActive(false);
         gameplay_UI.gameCompletePanel?.SetActive(false);
         yield return Wait.ForSecondsRealtime(1f);
-        var load = SceneManager.LoadSceneAsync(levelName);
-        while (!load.isDone)
-        {
-            float progress = load.progress;
-            string text = MathF.Floor(progress * 100f).ToString(CultureInfo.InvariantCulture) + "%";
-            float fill = progress;
-            if (progress >= 0.9f)
-            {
-                text = "100%";
-                fill = 1f;
-            }
-            if (gameplay_UI.loadProgressText != null) gameplay_UI.loadProgressText.text = text;
-            if (gameplay_UI.loadingBarFill != null) gameplay_UI.loadingBarFill.fillAmount = fill;
-            yield return Wait.ForFrame;
-        }
+        var showing = new SceneChange(levelName) { Bar = gameplay_UI.loadingBarFill }.LoadShowingProgress(gameplay_UI.loadProgressText);
+        while (showing.MoveNext()) yield return showing.Current;
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using CaseCraft.Engine.Core;
 using CaseCraft.Game.Ads;
 using CaseCraft.Game.State;
@@ -86,20 +85,6 @@ public sealed partial class Kiv_PlayerSelection
     private IEnumerator<Wait> LoadScene()
     {
         soundProps.nextBtnSFX?.Play();
-        var load = SceneManager.LoadSceneAsync(NextScene.ToString());
-        while (!load.isDone)
-        {
-            float progress = load.progress;
-            string text = ((int)MathF.Floor(progress * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
-            float fill = progress;
-            if (progress >= 0.9f)
-            {
-                text = "100%";
-                fill = 1f;
-            }
-            if (uIElements.loadProgressText != null) uIElements.loadProgressText.text = text;
-            if (uIElements.loadingFillBar != null) uIElements.loadingFillBar.fillAmount = fill;
-            yield return Wait.ForFrame;
-        }
+        return new SceneChange(NextScene) { Bar = uIElements.loadingFillBar }.LoadShowingProgress(uIElements.loadProgressText);
     }
 }

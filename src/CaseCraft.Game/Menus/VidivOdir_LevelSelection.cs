@@ -1,8 +1,6 @@
 using CaseCraft.Engine.Audio;
 using CaseCraft.Engine.Core;
-using CaseCraft.Engine.Tweening;
 using CaseCraft.Engine.UI;
-using CaseCraft.Game.Ads;
 using CaseCraft.Game.State;
 
 namespace CaseCraft.Game.Menus;
@@ -82,37 +80,18 @@ public sealed class VidivOdir_LevelSelection : Behaviour
     public void BackFun()
     {
         loadingPanel?.SetActive(true);
-        if (fillBar == null)
-        {
-            SceneManager.LoadScene(BackSceneIndex);
-            return;
-        }
-        fillBar.fillAmount = 0f;
-        fillBar.TweenFill(1f, BackSeconds).SetEase(Ease.linear).OnComplete(() => SceneManager.LoadScene(BackSceneIndex));
+        new SceneChange(BackSceneIndex) { Bar = fillBar, Seconds = BackSeconds }.TweenThenLoad();
     }
 
     public IEnumerator<Wait> Loading(string sceneName, float delay)
     {
         uiPanel?.SetActive(false);
         loadingPanel?.SetActive(true);
-        float fill = 0f;
-        if (fillBar != null) fillBar.fillAmount = fill;
-        while (fill < 1f)
-        {
-            fill = Math.Min(1f, fill + Time.deltaTime / delay);
-            if (fillBar != null) fillBar.fillAmount = fill;
-            yield return Wait.ForFrame;
-        }
+        foreach (var wait in new SceneChange(sceneName) { Bar = fillBar, Seconds = delay }.Filling()) yield return wait;
         StartCoroutine(loadwait(sceneName));
     }
 
-    public IEnumerator<Wait> loadwait(string SceneName)
-    {
-        yield return Wait.ForSeconds(0.1f);
-        MyAdsManager.Instance?.ShowInterstitialAds();
-        yield return Wait.ForSeconds(0.1f);
-        SceneManager.LoadScene(SceneName);
-    }
+    public IEnumerator<Wait> loadwait(string SceneName) => new SceneChange(SceneName) { Interstitial = true }.LoadAfterTheAdBreak();
 
     /// <summary>Whether the build's scene list holds a scene of that name.</summary>
     public static bool InBuild(string scene) => Runtime.Current.Scenes.BuildList.Any(d => d.Name == scene);

@@ -59,16 +59,7 @@ public sealed class VidivOdir_MainMenu : Behaviour
     private IEnumerator<Wait> LoadScene(Scenes target)
     {
         menu_UI.uiPanel?.SetActive(false);
-        var bar = menu_UI.fillBar;
-        if (bar != null) bar.fillAmount = 0f;
         menu_UI.loadingPanel?.SetActive(true);
-        float fill = 0f;
-        while (fill < 1f)
-        {
-            fill = Math.Min(1f, fill + Time.deltaTime / loadTime);
-            if (bar != null) bar.fillAmount = fill;
-            yield return Wait.ForFrame;
-        }
-        SceneManager.LoadScene(target.ToString());
+        return new SceneChange(target) { Bar = menu_UI.fillBar, Seconds = loadTime }.Run();
     }
 }

@@ -24,18 +24,6 @@ public sealed class VidivOdir_SplashScreen : Behaviour
         Input.multiTouchEnabled = false;
     }
 
-    private IEnumerator<Wait> LoadNextScene()
-    {
-        var bar = splashProps.fillBar;
-        if (bar != null) bar.fillAmount = 0f;
-        // Without a bar the routine keeps the same count itself.
-        float fill = 0f;
-        while (fill < 1f)
-        {
-            fill = Math.Min(1f, fill + Time.deltaTime / splashProps.waitTime);
-            if (bar != null) bar.fillAmount = fill;
-            yield return Wait.ForFrame;
-        }
-        SceneManager.LoadScene(splashProps.nextScene.ToString());
-    }
+    private IEnumerator<Wait> LoadNextScene() =>
+        new SceneChange(splashProps.nextScene) { Bar = splashProps.fillBar, Seconds = splashProps.waitTime }.Run();
 }

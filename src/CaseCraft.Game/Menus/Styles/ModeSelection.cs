@@ -57,12 +57,12 @@ public sealed class ModeSelection : Behaviour
     {
         var bar = uIElements.fillBar;
         if (!loadNow || bar == null) return;
-        bar.fillAmount = Math.Min(1f, bar.fillAmount + Time.deltaTime / loadTime);
+        var (scene, async) = EntryScenes[selectedMode];
+        var change = new SceneChange(scene) { Bar = bar, Seconds = loadTime, Async = async };
+        bar.fillAmount = change.Advance(bar.fillAmount);
         if (bar.fillAmount < 1f) return;
         loadNow = false;
-        var (scene, async) = EntryScenes[selectedMode];
-        if (async) SceneManager.LoadSceneAsync(scene.ToString());
-        else SceneManager.LoadScene(scene.ToString());
+        change.Load();
     }
 
     /// <summary>Bound in the scene: the next finished video grants coins.</summary>
