@@ -71,6 +71,22 @@ public class ExecutableTests(XvfbDisplay display)
     }
 
     [Fact]
+    public void AGameCopiedAwayFromItsContentExits1AndSaysSoInsteadOfShowingABlankScreen()
+    {
+        using var copy = new TempDirectory();
+        using var data = new TempDirectory();
+        foreach (var file in Directory.GetFiles(AppContext.BaseDirectory, "*.dll").Concat(Directory.GetFiles(AppContext.BaseDirectory, "CaseCraft.Desktop.*.json")))
+            File.Copy(file, Path.Combine(copy.Path, Path.GetFileName(file)));
+
+        var r = DesktopProcess.Run(Path.Combine(copy.Path, "CaseCraft.Desktop.dll"), (string?)null, "--headless", "--frames", "5", "--data-dir", data.Path);
+
+        Assert.True(r.ExitCode == 1, r.ToString());
+        Assert.Contains("No content folder found beside", r.Error);
+        Assert.Contains("--content DIR", r.Error);
+        Assert.Single(r.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [Fact]
     public void WithoutAnAbsoluteHomeOrDataDirItExits2AndSaysHowToGoOn()
     {
         var env = new Dictionary<string, string?> { ["HOME"] = "relative/home", ["XDG_DATA_HOME"] = null, ["DISPLAY"] = null };

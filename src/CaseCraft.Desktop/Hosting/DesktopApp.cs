@@ -18,6 +18,12 @@ internal static class DesktopApp
             error.WriteLine($"Unknown scene '{options.Scene}' (the build has: {known})");
             return ExitUsage;
         }
+        // Without its content the game is a blank window: say so and stop instead of running it.
+        if (CaseCraft.Engine.Content.ContentRoot.Locate(options.ContentDirectory) == null)
+        {
+            error.WriteLine($"No content folder found beside {AppContext.BaseDirectory} or above it: reinstall the game, or give the folder with --content DIR");
+            return ExitFailed;
+        }
         if (!DataDirectory.TryResolve(options.DataDirectory, out string? dataDirectory, out string? problem))
         {
             error.WriteLine(problem);
