@@ -62,7 +62,7 @@ public sealed partial class DIyPhoneMode1
         _stepEnding = false;
     }
 
-    /// <summary>Turns the finished step's progress icon to its finished sprite; the glue and cover steps have none.</summary>
+    /// <summary>Turns the finished step's progress icon to its finished sprite (the design's step is the rolled-on cover, under Complete).</summary>
     public void ItemTaskDone()
     {
         var ui = Ui_Element;
@@ -71,6 +71,8 @@ public sealed partial class DIyPhoneMode1
             case DiyPhoneAction.Clean: ShowFinished(ui.cleanItem, 0); break;
             case DiyPhoneAction.shower: ShowFinished(ui.WaterItem, 1); break;
             case DiyPhoneAction.Dryer: ShowFinished(ui.DryerItem, 2); break;
+            case DiyPhoneAction.Glue: ShowFinished(ui.GlueItem, 3); break;
+            case DiyPhoneAction.Complete: ShowFinished(ui.DesignItem, 4); break;
         }
     }
 

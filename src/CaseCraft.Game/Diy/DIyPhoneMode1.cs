@@ -35,7 +35,7 @@ public sealed partial class DIyPhoneMode1 : DiyModeController
     /// <summary>The cover designs; element i belongs to the i-th cover button.</summary>
     public Sprite[] CoverSprites = [];
 
-    /// <summary>Finished-state sprites of the progress icons: 0 cleaning, 1 shower, 2 drying.</summary>
+    /// <summary>Finished-state sprites of the progress icons: 0 cleaning, 1 shower, 2 drying, 3 glue, 4 the design.</summary>
     public Sprite[] ItemSprites = [];
 
     /// <summary>The running controller of this process, or none (also once its scene is gone).</summary>

@@ -54,6 +54,12 @@ public class DiyMobile_UI
     /// <summary>Progress icon of the shower step (has an image).</summary>
     public GameObject? WaterItem;
 
+    /// <summary>Progress icon of the glue step (has an image).</summary>
+    public GameObject? GlueItem;
+
+    /// <summary>Progress icon of the design's step, rolled on under Complete (has an image).</summary>
+    public GameObject? DesignItem;
+
     /// <summary>Panel of the progress icons; the controller does not drive it.</summary>
     public GameObject? ItemPanel;
 

@@ -5,14 +5,17 @@ namespace CaseCraft.Game.Diy;
 /// <summary>
 /// Numbered tutorial messages shown one after another on <see cref="MsgPanel"/>. The scene calls
 /// <see cref="ShowInstruction"/> with the number of the message the player has just followed;
-/// the panel hides and the next message appears 3 seconds (game time) later. After the last
-/// message the panel stays hidden.
+/// the panel hides and the next message appears <see cref="gapSeconds"/> (3 s of game time unless
+/// the scene says otherwise) later. After the last message the panel stays hidden.
 /// </summary>
 public sealed class GameTutorial : Behaviour
 {
-    private const float GapSeconds = 3f;
+    public const float GapSeconds = 3f;
 
     public GameObject?[] Instruction = Array.Empty<GameObject?>();
+
+    /// <summary>The pause between a message followed and the next one; 0 shows the next at once.</summary>
+    public float gapSeconds = GapSeconds;
     public GameObject? MsgPanel;
     public bool nextMsg;
 
@@ -43,7 +46,7 @@ public sealed class GameTutorial : Behaviour
 
     private IEnumerator<Wait> ShowNextMsg(int x)
     {
-        yield return Wait.ForSeconds(GapSeconds);
+        if (gapSeconds > 0f) yield return Wait.ForSeconds(gapSeconds);
         if (x == Instruction.Length) yield break;
         MsgPanel?.SetActive(true);
         Instruction[x]?.SetActive(true);

@@ -30,6 +30,8 @@ public static class DiyContent
     public const string StepClean = "step_clean";
     public const string StepWater = "step_water";
     public const string StepDryer = "step_dryer";
+    public const string StepGlue = "step_glue";
+    public const string StepCover = "step_cover";
 
     public const string TutorialBubble = "tutorial_bubble";
     public const string TutorialHand = "tutorial_hand";

@@ -26,6 +26,8 @@ public static partial class DiyModeSceneBuilder
         var ui = controller.Ui_Element;
         var table = DiyTableBuilder.BuildStowed(parent, "CoverTable", DiyContent.GridPanel, new Vector2(690, 370), CoverTableAt,
             TipAt - CoverTableAt, "Tap a design you like!", "Drag your design onto the case!");
+        // The drag is asked for the moment the copy comes, not after a gap with only its arrow.
+        table.Tip.gapSeconds = 0f;
         ui.CoverTable = table.Root;
 
         int rows = (theme.CoverCount + GridColumns - 1) / GridColumns;

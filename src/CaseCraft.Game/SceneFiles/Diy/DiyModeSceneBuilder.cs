@@ -5,6 +5,7 @@ using CaseCraft.Engine.Core;
 using CaseCraft.Engine.Rendering;
 using CaseCraft.Engine.UI;
 using CaseCraft.Game.Diy;
+using static CaseCraft.Game.Diy.DIyPhoneMode1;
 using CaseCraft.Game.SceneFiles.Kit;
 
 namespace CaseCraft.Game.SceneFiles.Diy;
@@ -40,7 +41,7 @@ public static partial class DiyModeSceneBuilder
         var controller = new GameObject(ControllerName).AddComponent<DIyPhoneMode1>();
         var ui = controller.Ui_Element;
         controller.CoverSprites = Designs(theme);
-        controller.ItemSprites = new[] { DiyContent.StepClean, DiyContent.StepWater, DiyContent.StepDryer }
+        controller.ItemSprites = new[] { DiyContent.StepClean, DiyContent.StepWater, DiyContent.StepDryer, DiyContent.StepGlue, DiyContent.StepCover }
             .Select(s => Content.Sprite(DiyContent.Done(s))!).ToArray();
 
         var canvas = Ui.Canvas().transform;
@@ -54,7 +55,7 @@ public static partial class DiyModeSceneBuilder
 
         var cleaning = Ui.Group(screen, "CleaningObjects", Vector2.Zero, new Vector2(Ui.Width, Ui.Height)).gameObject;
         ui.cleaningObjParent = cleaning;
-        BuildProgressIcons(cleaning.transform, ui);
+        BuildProgressIcons(screen, ui, parts);
         BuildToolTables(cleaning.transform, ui);
         BuildCoverTable(cleaning.transform, controller, theme);
         BuildRoller(screen, ui);
@@ -74,14 +75,39 @@ public static partial class DiyModeSceneBuilder
     private static Sprite[] Designs(DiyTheme theme) =>
         Enumerable.Range(0, theme.CoverCount).Select(i => Content.Sprite(DiyContent.Cover(theme.CoverPrefix, i))!).ToArray();
 
-    /// <summary>The cleaning, shower and drying icons at the case's left; the controller turns them to their finished look.</summary>
-    private static void BuildProgressIcons(Transform parent, DiyMobile_UI ui)
+    /// <summary>
+    /// The five steps' icons at the case's left (cleaning, shower, drying, glue, the design); the
+    /// controller turns each to its finished look, and a ring behind the current one fills as its
+    /// layer gets there. They stay while the design is rolled on, when the rest of the cleaning
+    /// objects have gone.
+    /// </summary>
+    private static void BuildProgressIcons(Transform screen, DiyMobile_UI ui, DiyCaseParts parts)
     {
-        var panel = Ui.Group(parent, "ItemPanel", new Vector2(-292, 95), new Vector2(110, 340));
+        var panel = Ui.Group(screen, "ItemPanel", new Vector2(-292, CaseAt.Y), new Vector2(110, 500)).transform;
         ui.ItemPanel = panel.gameObject;
-        ui.cleanItem = Ui.Picture(panel.transform, "cleanItem", DiyContent.StepClean, new Vector2(0, 120), new Vector2(96, 96)).gameObject;
-        ui.WaterItem = Ui.Picture(panel.transform, "WaterItem", DiyContent.StepWater, Vector2.Zero, new Vector2(96, 96)).gameObject;
-        ui.DryerItem = Ui.Picture(panel.transform, "DryerItem", DiyContent.StepDryer, new Vector2(0, -120), new Vector2(96, 96)).gameObject;
+        ui.cleanItem = StepIcon(panel, "cleanItem", DiyContent.StepClean, 0, new(parts.Dust, DiyPhoneAction.Clean, From: 1f, To: 0f));
+        ui.WaterItem = StepIcon(panel, "WaterItem", DiyContent.StepWater, 1, new(parts.Water, DiyPhoneAction.shower, From: 0f, To: 1f));
+        ui.DryerItem = StepIcon(panel, "DryerItem", DiyContent.StepDryer, 2, new(parts.Water, DiyPhoneAction.Dryer, From: 1f, To: 0f));
+        ui.GlueItem = StepIcon(panel, "GlueItem", DiyContent.StepGlue, 3, new(parts.Glue, DiyPhoneAction.Glue, From: 0f, To: 1f, ByFill: true));
+        ui.DesignItem = StepIcon(panel, "DesignItem", DiyContent.StepCover, 4, new(parts.Cover, DiyPhoneAction.Complete, From: DiyCaseBuilder.CoverStartAlpha, To: 1f));
+    }
+
+    private sealed record StepGoal(Image Layer, DiyPhoneAction Step, float From, float To, bool ByFill = false);
+
+    private const float StepIconSize = 84f, StepIconPitch = 100f;
+
+    private static GameObject StepIcon(Transform panel, string name, string sprite, int index, StepGoal goal)
+    {
+        var at = new Vector2(0, 2 * StepIconPitch - index * StepIconPitch);
+        var ring = DiyProgressRing.Build(panel, name + "Progress", at, StepIconSize);
+        var progress = ring.gameObject.AddComponent<RubProgress>();
+        progress.ring = ring;
+        progress.layer = goal.Layer;
+        progress.byFill = goal.ByFill;
+        progress.from = goal.From;
+        progress.to = goal.To;
+        progress.step = goal.Step;
+        return Ui.Picture(panel, name, sprite, at, new Vector2(StepIconSize, StepIconSize)).gameObject;
     }
 
     private static void BuildToolTables(Transform parent, DiyMobile_UI ui)

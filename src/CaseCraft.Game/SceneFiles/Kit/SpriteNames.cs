@@ -19,6 +19,7 @@ public static class SpriteNames
     public const string Input = "ui_input";
     public const string Dim = "ui_dim";
     public const string White = "ui_white";
+    public const string Circle = "ui_circle";
 
     public const string TitleLogo = "title_logo";
     public const string SplashArt = "splash_art";

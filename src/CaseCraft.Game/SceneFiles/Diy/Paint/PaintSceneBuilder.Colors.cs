@@ -34,7 +34,8 @@ public static partial class PaintSceneBuilder
     {
         var ui = controller.Ui_Element;
         var table = Table(shop, "ColorPanel", PaintContent.TableColor, shown: true,
-            "Tap a colour for your case!", "Rub the case to paint it on!");
+            // The sliding hand shows the rubbing at once; the second message comes with the Next button.
+            "Tap a colour for your case!", "Rub on all the paint you like, then tap Next!");
         var grid = Ui.Group(table.Tray, "CoverColorScroller", Vector2.Zero, TableSize).gameObject;
         ui.CoverColorScroller = grid;
         var tip = table.Tip;

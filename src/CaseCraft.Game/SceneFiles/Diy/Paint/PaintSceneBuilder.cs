@@ -63,7 +63,7 @@ public static partial class PaintSceneBuilder
         var colors = BuildColorPanel(shop, controller, theme);
         var stickers = BuildStickerPanel(shop, controller, theme);
         var keychains = BuildKeychainPanel(shop, controller, theme);
-        WireSteps(controller, StepIcons(shop), colors, stickers, keychains);
+        WireSteps(controller, StepIcons(shop, controller.MaskCamerObj, colors.Root), colors, stickers, keychains);
 
         var overlays = Ui.Canvas("Overlays", 30).transform;
         var pauseButton = DiyPauseBuilder.Button(overlays, PauseAt);
@@ -82,9 +82,15 @@ public static partial class PaintSceneBuilder
         Enumerable.Range(0, count).Select(i => Content.Sprite(name(i))!).ToArray();
 
     /// <summary>The colour, sticker and keychain icons at the case's left; each turns to its finished look when its step is left.</summary>
-    private static Image[] StepIcons(Transform shop)
+    /// <remarks>The colour step's icon has a ring behind it that fills as the case is painted.</remarks>
+    private static Image[] StepIcons(Transform shop, MaskCamera mask, GameObject colorPanel)
     {
         var panel = Ui.Image(shop, "StepIcons", SpriteNames.PanelSmall, new Vector2(-292, CaseAt.Y + 40), new Vector2(116, 350)).transform;
+        var ring = DiyProgressRing.Build(panel, "PaintProgress", new Vector2(0, 110), 92);
+        var progress = ring.gameObject.AddComponent<PaintProgress>();
+        progress.ring = ring;
+        progress.mask = mask;
+        progress.stepPanel = colorPanel;
         string[] icons = [PaintContent.StepColor, PaintContent.StepSticker, PaintContent.StepKeychain];
         return icons.Select((icon, i) => Ui.Picture(panel, icon, icon, new Vector2(0, 110 - 110 * i), new Vector2(92, 92))).ToArray();
     }
