@@ -45,12 +45,16 @@ public sealed class VidivOdir_LevelSelection : Behaviour
     /// <summary>Played by the mode buttons' own bindings.</summary>
     public AudioSource? selectionSFX;
 
+    /// <summary>The cards' ticks and the title's count, shown once the save is read.</summary>
+    public PickerCollection? collection;
+
     protected override void Start()
     {
         Time.timeScale = 1f;
         AudioListener.pause = false;
         AudioListener.volume = 1f;
         LoadOnce.RunLoadFirst();
+        collection?.Refresh();
     }
 
     /// <summary>

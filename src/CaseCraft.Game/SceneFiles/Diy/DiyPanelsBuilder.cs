@@ -23,7 +23,7 @@ public static class DiyPanelsBuilder
     /// "MoreGames" panel (<see cref="MoreGamesPanelBuilder"/>, with the icons the main menu
     /// fetched), sparkles around
     /// the case and confetti in <paramref name="tint"/>, and the shine's chime. It takes every
-    /// press while shown. Inactive.
+    /// press while shown, and marks the scene's case finished (<see cref="CaseFinished"/>). Inactive.
     /// </summary>
     public static DiyFinalPanel FinalPanel(Transform canvas, string heading, Color tint, Vector2 caseAt, GameObject pictured, float pictureMargin = 0f)
     {
@@ -79,6 +79,8 @@ public static class DiyPanelsBuilder
         pay.totalText = reward.Total;
         pay.earnedText = reward.Earned;
         pay.coinSound = reward.Sound;
+        // Likewise: it marks the case finished when the panel first shows.
+        panel.gameObject.AddComponent<CaseFinished>();
         return new DiyFinalPanel(panel.gameObject, next, save);
     }
 

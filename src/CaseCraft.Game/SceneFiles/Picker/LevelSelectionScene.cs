@@ -12,7 +12,9 @@ namespace CaseCraft.Game.SceneFiles.Picker;
 /// <summary>
 /// The mode picker. "UiPanel" holds the five mode cards "Mode_0" … "Mode_4" (the position each
 /// passes to <see cref="VidivOdir_LevelSelection.SelectItem"/>; each shows its scene's case and a
-/// title), "Back" (the arrow: <see cref="VidivOdir_LevelSelection.BackFun"/>) and "Menu".
+/// title, and the tick "Finished_N" once its case was finished), "PickerTitle" (the covers and
+/// colours collected, see <see cref="PickerCollection"/>), "Back" (the arrow:
+/// <see cref="VidivOdir_LevelSelection.BackFun"/>) and "Menu".
 /// "loadingPanel" with its bar ("loadingPanelBar", image "Fill") covers everything while a scene
 /// loads. The back key goes back as "Back" does. The top row pops in; the cards slide in and breathe by themselves (see <see cref="PickerCards"/>).
 /// </summary>
@@ -44,11 +46,14 @@ public sealed class LevelSelectionScene : SceneDefinition
         back.onClick.AddListener(picker.BackFun);
         var title = Ui.Text(panel, "PickerTitle", "Pick a case", new Vector2(0, TopBarY), new Vector2(340, 70), 46);
         title.wrap = false;
+        var collection = picker.gameObject.AddComponent<PickerCollection>();
+        collection.title = title;
+        picker.collection = collection;
         var menu = Ui.Button(panel, "Menu", SpriteNames.ButtonBlue, new Vector2(255, TopBarY), new Vector2(170, 84), "Menu", 34);
         menu.onClick.AddListener(picker.Menu);
         MenuMotion.PopIn(panel.gameObject, [back.gameObject, title.gameObject, menu.gameObject], seconds: 0.5f, apart: 0.1f);
 
-        picker.modesInfo = PickerCards.Build(panel, picker);
+        picker.modesInfo = PickerCards.Build(panel, picker, collection);
 
         var loading = LoadingPanelBuilder.Build(canvas, "loadingPanel");
         picker.loadingPanel = loading.Panel;

@@ -20,21 +20,30 @@ public static class PickerCards
 {
     public static readonly Vector2 CardSize = new(300, 290);
 
-    /// <summary>Title, case and backdrop sprites of each position's scene, in the order of <see cref="VidivOdir_LevelSelection.LoadLevel"/>.</summary>
-    public static readonly (string Title, string CaseSprite, string Backdrop)[] Modes =
+    /// <summary>
+    /// Title, case and backdrop sprites of each position's scene, in the order of
+    /// <see cref="VidivOdir_LevelSelection.LoadLevel"/>, and its grid: colours (a painting scene)
+    /// or covers, and how many.
+    /// </summary>
+    public static readonly (string Title, string CaseSprite, string Backdrop, bool Colours, int Items)[] Modes =
     [
-        ("Pastel Clean", DiyThemes.Pastel.CaseSprite, DiyThemes.Pastel.Background),
-        ("Neon Glow", DiyThemes.Neon.CaseSprite, DiyThemes.Neon.Background),
-        ("Sweet Shop", PaintThemes.SweetShop.CaseSprite, PaintThemes.SweetShop.Background),
-        ("Garden Fresh", DiyThemes.Garden.CaseSprite, DiyThemes.Garden.Background),
-        ("Ocean Night", PaintThemes.OceanNight.CaseSprite, PaintThemes.OceanNight.Background),
+        ("Pastel Clean", DiyThemes.Pastel.CaseSprite, DiyThemes.Pastel.Background, false, DiyThemes.Pastel.CoverCount),
+        ("Neon Glow", DiyThemes.Neon.CaseSprite, DiyThemes.Neon.Background, false, DiyThemes.Neon.CoverCount),
+        ("Sweet Shop", PaintThemes.SweetShop.CaseSprite, PaintThemes.SweetShop.Background, true, PaintThemes.SweetShop.ColorCount),
+        ("Garden Fresh", DiyThemes.Garden.CaseSprite, DiyThemes.Garden.Background, false, DiyThemes.Garden.CoverCount),
+        ("Ocean Night", PaintThemes.OceanNight.CaseSprite, PaintThemes.OceanNight.Background, true, PaintThemes.OceanNight.ColorCount),
     ];
 
     public const string MissingCase = "case_outline";
 
-    public static MRS_Manager[] Build(Transform panel, VidivOdir_LevelSelection picker)
+    /// <summary>
+    /// The five cards; a card whose scene is in the build has a tick "Finished_N" (hidden) at its
+    /// corner and its grid counted in <paramref name="collection"/>.
+    /// </summary>
+    public static MRS_Manager[] Build(Transform panel, VidivOdir_LevelSelection picker, PickerCollection collection)
     {
         var animators = new MRS_Manager[Modes.Length];
+        var counted = new List<PickerCollection.Card>();
         for (int i = 0; i < Modes.Length; i++)
         {
             int position = i;
@@ -51,9 +60,25 @@ public static class PickerCards
             var button = Ui.MakeButton(card);
             button.onClick.AddListener(() => PlaySelection(picker));
             button.onClick.AddListener(() => picker.SelectItem(position));
+            if (built) counted.Add(Counted(card.transform, i, scene));
             animators[i] = Animate(card.gameObject, at, i);
         }
+        collection.cards = [.. counted];
         return animators;
+    }
+
+    private static PickerCollection.Card Counted(Transform card, int i, string scene)
+    {
+        var tick = Ui.Picture(card, $"Finished_{i}", SpriteNames.Check, new Vector2(118, 112), new Vector2(60, 60));
+        tick.gameObject.SetActive(false);
+        var locked = Modes[i].Colours ? PaintThemes.VideoLocked : DiyThemes.VideoLocked;
+        return new PickerCollection.Card
+        {
+            scene = scene,
+            colours = Modes[i].Colours,
+            sceneLocks = [.. Enumerable.Range(0, Modes[i].Items).Select(locked.Contains)],
+            finishedMark = tick.gameObject,
+        };
     }
 
     private static Vector2 Place(int i) => i < 4
