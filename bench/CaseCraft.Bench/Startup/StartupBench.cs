@@ -1,131 +1,161 @@
-using System.Diagnostics;
 using CaseCraft.Bench.Window;
 using CaseCraft.Desktop.Hosting;
 
 namespace CaseCraft.Bench.Startup;
 
 /// <summary>
-/// Start-up of the built executable: <c>dotnet CaseCraft.Desktop.dll --scene S --frames 1 --stats
-/// --data-dir NEW</c> as a child process, for each start scene. The first-frame figure is the wall
-/// time from starting the process to the arrival of its "first frame shown" line, which it prints
-/// the moment the frame is on the screen; the exit figure adds the shutdown. Each run gets a fresh
-/// data directory, so every run is a first start. The same runs with --headless split off the
-/// window's share.
+/// Start-up of the built executable set against a bare Raylib-cs program (CaseCraft.BareWindow:
+/// the same 540 × 960 window, one frame drawn), both as whole processes. A round runs, for each
+/// start scene, the bare program and then the game (<c>--scene S --frames 1 --stats --data-dir
+/// NEW</c>), so each game run has a bare run beside it and the ratio is taken pair by pair; a
+/// drift of the machine's speed then moves both. The first-frame figure is the wall time from
+/// starting the process to the arrival of its "first frame shown" line, which both print the
+/// moment the frame is on the screen; the exit figure is the whole process. Each game run gets a
+/// fresh data directory, so every run is a first start. With --headless, the same game runs
+/// headless follow each pair (no bare counterpart: they split off the window's share).
 /// </summary>
 internal static class StartupBench
 {
     public const string Usage = """
-        Usage: CaseCraft.Bench startup [--runs N] [--exe PATH] [--scene NAME]...
+        Usage: CaseCraft.Bench startup [--runs N] [--exe PATH] [--bare PATH] [--scene NAME]... [--headless yes] [--game-arg ARG]...
 
-          --runs N       runs of each kind (default 10)
-          --exe PATH     the executable's dll (default: src/CaseCraft.Desktop/bin/Release/net10.0/CaseCraft.Desktop.dll of this repository)
-          --scene NAME   a start scene to time; repeatable (default: ConsentScene and DiyMode1)
+          --runs N        interleaved pairs for each start scene (default 9)
+          --exe PATH      the game: its dll, or a launcher such as a package's (default: src/CaseCraft.Desktop/bin/Release/net10.0/CaseCraft.Desktop.dll of this repository)
+          --bare PATH     the bare program's dll (default: bench/CaseCraft.BareWindow/bin/Release/net10.0/CaseCraft.BareWindow.dll, built with the bench)
+          --scene NAME    a start scene to time; repeatable (default: ConsentScene and DiyMode1)
+          --headless yes  also time each scene headless
+          --game-arg ARG  one more argument for every game run, e.g. --game-arg --promo-host --game-arg none; repeatable
         """;
 
-    private static readonly Dictionary<string, double> GoalsMs = new(StringComparer.Ordinal) { ["ConsentScene"] = 300, ["DiyMode1"] = 350 };
+    /// <summary>The goals: first frame and whole process, each as game / bare.</summary>
+    private static readonly Dictionary<string, (double FirstFrame, double Exit)> Goals = new(StringComparer.Ordinal)
+    {
+        ["ConsentScene"] = (1.25, 1.35),
+        ["DiyMode1"] = (1.5, 1.6),
+    };
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
-        int runs = 10;
-        string? exe = null;
+        int runs = 9;
+        string? exe = null, bare = null;
+        bool headless = false;
         var scenes = new List<string>();
+        var gameArgs = new List<string>();
         if (!BenchCommand.TryParse(args, error, Usage,
                 ("--runs", BenchCommand.Positive(n => runs = n)),
                 ("--exe", BenchCommand.Text(v => exe = Path.GetFullPath(v))),
+                ("--bare", BenchCommand.Text(v => bare = Path.GetFullPath(v))),
+                ("--headless", v => (headless = v == "yes") || v == "no"),
+                ("--game-arg", BenchCommand.Text(gameArgs.Add)),
                 ("--scene", BenchCommand.Text(scenes.Add))))
             return 2;
-        if (scenes.Count == 0) scenes.AddRange(GoalsMs.Keys);
-        exe ??= DefaultExecutable();
-        if (exe == null || !File.Exists(exe))
+        if (scenes.Count == 0) scenes.AddRange(Goals.Keys);
+        exe ??= ChildRun.InRepository("src", "CaseCraft.Desktop", "bin", "Release", "net10.0", "CaseCraft.Desktop.dll");
+        bare ??= ChildRun.InRepository("bench", "CaseCraft.BareWindow", "bin", "Release", "net10.0", "CaseCraft.BareWindow.dll");
+        foreach (var (what, path, build) in new[] { ("executable", exe, "dotnet build -c Release src/CaseCraft.Desktop"), ("bare program", bare, "dotnet build -c Release bench/CaseCraft.Bench") })
         {
-            error.WriteLine($"The executable is not built: {exe ?? "no repository found above " + AppContext.BaseDirectory} (dotnet build -c Release src/CaseCraft.Desktop)");
+            if (path != null && File.Exists(path)) continue;
+            error.WriteLine($"The {what} is not built: {path ?? "no repository found above " + AppContext.BaseDirectory} ({build})");
             return 1;
         }
-        output.WriteLine($"executable: dotnet {exe}");
-        output.WriteLine($"DISPLAY={Environment.GetEnvironmentVariable("DISPLAY")}, load average {LoadAverage()}");
-        var results = new List<(string Kind, Timings T)>();
-        foreach (string scene in scenes)
-            foreach (bool headless in new[] { false, true })
-            {
-                string kind = $"{scene}, {(headless ? "headless" : "window")}";
-                var t = Measure(exe, scene, headless, runs, kind, output, error);
-                if (t == null) return 1;
-                results.Add((kind, t));
-            }
-        output.WriteLine($"medians over {runs} runs (load average now {LoadAverage()}):");
-        foreach (var (kind, t) in results)
+        output.WriteLine($"game: {exe} {string.Join(' ', gameArgs)}");
+        output.WriteLine($"bare: {bare}");
+        output.WriteLine($"DISPLAY={Environment.GetEnvironmentVariable("DISPLAY")}, load average {ChildRun.LoadAverage()}");
+
+        var series = scenes.ToDictionary(s => s, _ => new Series(runs), StringComparer.Ordinal);
+        int failed = 0;
+        for (int round = 1; series.Values.Any(s => s.Pairs < runs); round++)
         {
-            string goal = "";
-            if (!kind.EndsWith("headless", StringComparison.Ordinal) && GoalsMs.TryGetValue(kind[..kind.IndexOf(',')], out double g))
-                goal = Report.F($"   goal <= {g:0} ms: {BenchCommand.Verdict(t.FirstFrame.Median <= g)}");
-            output.WriteLine(Report.F($"  {kind,-26} first frame shown {t.FirstFrame.Median,5:0} ms (min {t.FirstFrame.Percentile(0):0}, max {t.FirstFrame.Percentile(1):0})   exit {t.Exit.Median,5:0} ms{goal}"));
+            foreach (string scene in scenes)
+            {
+                var s = series[scene];
+                if (s.Pairs >= runs) continue;
+                var b = ChildRun.Run(bare!, []);
+                var g = RunGame(exe!, scene, headless: false, gameArgs);
+                if (!Usable(b, "bare", error) | !Usable(g, scene, error))
+                {
+                    // A busy shared X server now and then refuses a connection: the pair is run again, unless it keeps happening.
+                    if (++failed > runs) return 1;
+                    continue;
+                }
+                s.Add(b, g);
+                string line = Report.F($"  round {round} {scene}: bare {b.FirstFrameMs:0} / {b.ExitMs:0} ms, game {g.FirstFrameMs:0} / {g.ExitMs:0} ms (first frame / exit), ratio {g.FirstFrameMs / b.FirstFrameMs:0.00} / {g.ExitMs / b.ExitMs:0.00}");
+                if (headless)
+                {
+                    var h = RunGame(exe!, scene, headless: true, gameArgs);
+                    if (Usable(h, scene + " headless", error))
+                    {
+                        s.Headless.Add(h);
+                        line += Report.F($"; headless {h.FirstFrameMs:0} / {h.ExitMs:0} ms");
+                    }
+                }
+                output.WriteLine(line);
+            }
+        }
+
+        output.WriteLine($"over {runs} pairs each (load average now {ChildRun.LoadAverage()}); ratio = game / bare, pair by pair: median [middle half] (min–max)");
+        foreach (string scene in scenes)
+        {
+            var s = series[scene];
+            Goals.TryGetValue(scene, out var goal);
+            output.WriteLine(Report.F($"  {scene}"));
+            output.WriteLine(Report.F($"    first frame: game {Spread(s.GameFirst)} ms, bare {Spread(s.BareFirst)} ms, ratio {Spread(s.RatioFirst, "0.00")}{Verdict(s.RatioFirst, goal.FirstFrame)}"));
+            output.WriteLine(Report.F($"    whole process: game {Spread(s.GameExit)} ms, bare {Spread(s.BareExit)} ms, ratio {Spread(s.RatioExit, "0.00")}{Verdict(s.RatioExit, goal.Exit)}"));
+            if (s.Headless.Count > 0)
+                output.WriteLine(Report.F($"    headless: first frame {Spread(s.Headless.Select(h => h.FirstFrameMs).ToList())} ms, exit {Spread(s.Headless.Select(h => h.ExitMs).ToList())} ms"));
         }
         return 0;
     }
 
-    private sealed record Timings(FrameStats FirstFrame, FrameStats Exit);
-
-    private static Timings? Measure(string exe, string scene, bool headless, int runs, string kind, TextWriter output, TextWriter error)
+    private static ChildRun.Result RunGame(string exe, string scene, bool headless, IReadOnlyList<string> gameArgs)
     {
-        var timings = new Timings(new FrameStats("first frame", runs), new FrameStats("exit", runs));
-        int failed = 0;
-        for (int run = 1; timings.FirstFrame.Count < runs; run++)
+        string dataDir = Path.Combine(Path.GetTempPath(), "casecraft-startup-" + Guid.NewGuid().ToString("N"));
+        try
         {
-            string dataDir = Path.Combine(Path.GetTempPath(), "casecraft-startup-" + Guid.NewGuid().ToString("N"));
-            try
-            {
-                var start = new ProcessStartInfo("dotnet")
-                {
-                    RedirectStandardOutput = true,
-                    RedirectStandardError = true,
-                    UseShellExecute = false,
-                };
-                string[] extra = headless ? ["--headless"] : [];
-                foreach (string a in (string[])[exe, "--scene", scene, "--frames", "1", "--stats", "--data-dir", dataDir, .. extra]) start.ArgumentList.Add(a);
-                using var child = new Process { StartInfo = start };
-                long shown = 0;
-                child.OutputDataReceived += (_, e) =>
-                {
-                    if (e.Data != null && e.Data.StartsWith(RunStats.FirstFrameLine, StringComparison.Ordinal)) Interlocked.CompareExchange(ref shown, Stopwatch.GetTimestamp(), 0);
-                };
-                long t0 = Stopwatch.GetTimestamp();
-                child.Start();
-                child.BeginOutputReadLine();
-                var stderr = child.StandardError.ReadToEndAsync();
-                child.WaitForExit();
-                double exitMs = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-                if (child.ExitCode != 0 || shown == 0)
-                {
-                    // A busy shared X server now and then refuses a connection; such a run is
-                    // reported and run again, unless it keeps happening.
-                    error.WriteLine($"{kind} run {run} exited with {child.ExitCode}{(shown == 0 ? " without showing a frame" : "")}: {stderr.Result.Trim()}");
-                    if (++failed > runs / 2) return null;
-                    continue;
-                }
-                double firstMs = (shown - t0) * 1000.0 / Stopwatch.Frequency;
-                timings.FirstFrame.Add(firstMs);
-                timings.Exit.Add(exitMs);
-                output.WriteLine(Report.F($"  {kind} run {run}: first frame {firstMs:0} ms, exit {exitMs:0} ms"));
-            }
-            finally
-            {
-                try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
-            }
+            string[] extra = headless ? ["--headless"] : [];
+            return ChildRun.Run(exe, ["--scene", scene, "--frames", "1", "--stats", "--data-dir", dataDir, .. extra, .. gameArgs]);
         }
-        return timings;
+        finally
+        {
+            try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        }
     }
 
-    private static string LoadAverage()
+    private static bool Usable(ChildRun.Result r, string kind, TextWriter error)
     {
-        try { return string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3)); }
-        catch (IOException) { return "unknown"; }
+        if (r.ExitCode == 0 && r.Shown) return true;
+        error.WriteLine($"{kind} exited with {r.ExitCode}{(r.Shown ? "" : " without showing a frame")}: {r.Error}");
+        return false;
     }
 
-    private static string? DefaultExecutable()
+    private static string Verdict(List<double> ratios, double goal) =>
+        goal > 0 ? Report.F($"   goal <= {goal:0.00}: {BenchCommand.Verdict(BenchCommand.Median(ratios) <= goal)}") : "";
+
+    /// <summary>Median, the middle half of the runs in brackets, the extremes in parentheses.</summary>
+    internal static string Spread(List<double> values, string format = "0")
     {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "CaseCraft.sln")))
-                return Path.Combine(dir.FullName, "src", "CaseCraft.Desktop", "bin", "Release", "net10.0", "CaseCraft.Desktop.dll");
-        return null;
+        var sorted = values.Order().ToArray();
+        string F(double v) => v.ToString(format, System.Globalization.CultureInfo.InvariantCulture);
+        double Q(double f) => sorted[(int)Math.Round(f * (sorted.Length - 1))];
+        return $"{F(BenchCommand.Median(sorted))} [{F(Q(0.25))}–{F(Q(0.75))}] ({F(sorted[0])}–{F(sorted[^1])})";
+    }
+
+    private sealed class Series(int capacity)
+    {
+        public readonly List<double> GameFirst = new(capacity), GameExit = new(capacity), BareFirst = new(capacity), BareExit = new(capacity);
+        public readonly List<double> RatioFirst = new(capacity), RatioExit = new(capacity);
+        public readonly List<ChildRun.Result> Headless = new(capacity);
+
+        public int Pairs => RatioFirst.Count;
+
+        public void Add(ChildRun.Result bare, ChildRun.Result game)
+        {
+            GameFirst.Add(game.FirstFrameMs);
+            GameExit.Add(game.ExitMs);
+            BareFirst.Add(bare.FirstFrameMs);
+            BareExit.Add(bare.ExitMs);
+            RatioFirst.Add(game.FirstFrameMs / bare.FirstFrameMs);
+            RatioExit.Add(game.ExitMs / bare.ExitMs);
+        }
     }
 }
