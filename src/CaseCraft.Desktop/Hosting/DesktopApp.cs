@@ -50,7 +50,9 @@ internal static class DesktopApp
         }
         finally
         {
-            feed.GetAwaiter().GetResult().Dispose();
+            // The server serves this process alone, and the process's end closes its socket: its
+            // stop (some 15 ms, longer while its start is still under way) is not waited for.
+            _ = feed.ContinueWith(static f => f.Result.Dispose(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
         }
         return signals.ExitCode ?? exit;
     }

@@ -20,7 +20,9 @@ internal sealed class WindowSession : IDisposable
     private readonly TextRenderer _text;
     private readonly DrawListRenderer _renderer;
     private readonly GpuFrameCapture _capture = new();
-    private readonly AudioMirror? _audio;
+    private readonly Task<AudioMirror?> _audioOpening;
+    private AudioMirror? _audio;
+    private bool _audioOpen;
     private readonly RunStats? _stats;
     private readonly PointerReader _pointer;
     private readonly KeyboardReader _keyboard = new();
@@ -41,11 +43,26 @@ internal sealed class WindowSession : IDisposable
         _renderer = new DrawListRenderer(_text, runtime.Log);
         _picture = new WindowPicture(_renderer, _text);
         runtime.Captures.Backend = _capture;
-        _audio = AudioMirror.Open(runtime.Log);
+        // The sound system's start (a good part of a frame on some desktops) is no part of the
+        // first picture: it runs beside it, and the first frame's sound waits for it after the frame is shown.
+        _audioOpening = Task.Run(() => AudioMirror.Open(runtime.Log));
         _firstFrameRun = firstFrameRun;
     }
 
     public Runtime Runtime { get; }
+
+    private AudioMirror? Audio
+    {
+        get
+        {
+            if (!_audioOpen)
+            {
+                _audio = _audioOpening.GetAwaiter().GetResult();
+                _audioOpen = true;
+            }
+            return _audio;
+        }
+    }
 
     public bool CloseRequested => _window.CloseRequested;
 
@@ -142,7 +159,7 @@ internal sealed class WindowSession : IDisposable
         if (drew) _stats?.Draw.AddTicks(t2 - t1);
         _stats?.FrameShown();
 
-        _audio?.Mirror(Runtime.Audio);
+        Audio?.Mirror(Runtime.Audio);
         _screen?.Update(Runtime.KeepScreenAwake);
         _pacer.Wait();
     }
@@ -190,7 +207,7 @@ internal sealed class WindowSession : IDisposable
     public void Dispose()
     {
         WindowPlacement.Store(Runtime.Prefs, _window);
-        _audio?.Dispose();
+        Audio?.Dispose();
         _pointer.Dispose();
         _screen?.Dispose();
         _capture.Dispose();

@@ -37,13 +37,13 @@ internal static class WindowPlacement
         }
     }
 
+    /// <summary>
+    /// Keeps the window's size and place: one write of the preferences, none when they are as
+    /// stored (unless earlier writes failed, so the session's other values get another try).
+    /// </summary>
     public static void Store(StoredPreferences prefs, GameWindow window)
     {
         var (x, y, w, h) = window.WindowedPlacement;
-        prefs.SetInt(WidthKey, w);
-        prefs.SetInt(HeightKey, h);
-        prefs.SetInt(XKey, x);
-        prefs.SetInt(YKey, y);
-        prefs.Save();
+        if (!prefs.SetInts((WidthKey, w), (HeightKey, h), (XKey, x), (YKey, y)) && prefs.WritesFailing) prefs.Save();
     }
 }

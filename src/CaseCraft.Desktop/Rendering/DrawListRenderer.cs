@@ -15,8 +15,10 @@ internal sealed class DrawListRenderer : IDisposable
 {
     private readonly TextureCache _textures = new();
     private readonly TextRenderer _text;
-    private readonly MaskShader? _maskShader;
+    private readonly LogSink _log;
     private readonly uint _white;
+    private MaskShader? _maskShader;
+    private bool _maskShaderTried;
 
     private RectF? _clip;
     private PixelRect? _region;
@@ -26,9 +28,23 @@ internal sealed class DrawListRenderer : IDisposable
     public DrawListRenderer(TextRenderer text, LogSink log)
     {
         _text = text;
+        _log = log;
         _white = Rlgl.GetTextureIdDefault();
+    }
+
+    /// <summary>
+    /// The mask shader, compiled when a masked item is first drawn (many screens have none, and
+    /// the first frame should not wait for what it does not draw); null when it cannot be.
+    /// </summary>
+    private MaskShader? MaskShaderOrNull()
+    {
+        if (_maskShaderTried) return _maskShader;
+        _maskShaderTried = true;
+        // Compiled between items: what the batch holds so far is drawn first, with the state it was made for.
+        Rlgl.DrawRenderBatchActive();
         _maskShader = MaskShader.TryLoad();
-        if (_maskShader == null) log.Warning("The mask shader could not be compiled; masked layers draw unmasked");
+        if (_maskShader == null) _log.Warning("The mask shader could not be compiled; masked layers draw unmasked");
+        return _maskShader;
     }
 
     public TextureCache Textures => _textures;
@@ -77,7 +93,7 @@ internal sealed class DrawListRenderer : IDisposable
             if (item.Clip != _clip) ApplyClip(item.Clip, box);
             if (item.Clip is { } c && (c.width <= 0f || c.height <= 0f)) continue;
 
-            var mask = item.Kind == DrawKind.Text || _maskShader == null ? null : item.Mask;
+            var mask = item.Kind == DrawKind.Text || item.Mask == null || MaskShaderOrNull() == null ? null : item.Mask;
             if (!ReferenceEquals(mask, _mask)) ApplyMask(mask);
 
             switch (item.Kind)
@@ -120,7 +136,7 @@ internal sealed class DrawListRenderer : IDisposable
     private void KeepUploaded(in DrawItem item)
     {
         if (item.Texture != null) _textures.Get(item.Texture);
-        if (item.Mask != null && item.Kind != DrawKind.Text && _maskShader != null) _textures.Get(item.Mask);
+        if (item.Mask != null && item.Kind != DrawKind.Text && MaskShaderOrNull() != null) _textures.Get(item.Mask);
     }
 
     private void ApplyClip(RectF? clip, in Letterbox box)

@@ -1,19 +1,20 @@
-using System.Runtime.InteropServices;
+using System.Numerics;
 using CaseCraft.Engine.Rendering;
 using Raylib_cs;
+using Color = Raylib_cs.Color;
 
 namespace CaseCraft.Desktop.Rendering;
 
 /// <summary>
 /// The window's picture, kept in a render target of the window's size between frames: a frame
-/// draws only the region that changed into it, then copies all of it to the window. Under a
-/// software GL the fill of the whole window with every layer is nearly all of a frame's cost,
-/// while the copy is one plain block transfer.
+/// draws only the region that changed into it, then puts all of it on the window as one textured
+/// quad. Under a software GL the fill of the whole window with every layer is nearly all of a
+/// frame's cost, while the quad is one plain copy through the shader that draws everything else
+/// (a block transfer would be as plain, but its first use builds a shader of its own, some 35 ms
+/// of the first frame).
 /// </summary>
-internal sealed partial class KeptPicture : IDisposable
+internal sealed class KeptPicture : IDisposable
 {
-    private const int ReadFramebuffer = 0x8CA8, ColorBufferBit = 0x4000;
-
     private RenderTexture2D _target;
     private (int Width, int Height) _failed;
 
@@ -52,14 +53,15 @@ internal sealed partial class KeptPicture : IDisposable
     public void Present()
     {
         Rlgl.DrawRenderBatchActive();
-        // A block transfer is cut by the scissor like any drawing.
         Rlgl.DisableScissorTest();
+        // The target's alpha is what blending left there, not 1: copied as it is, not blended over the window.
+        Rlgl.DisableColorBlend();
         int w = _target.Texture.Width, h = _target.Texture.Height;
-        // The target's rows run the same way as the window's (both are drawn with the same
-        // projection, and GL counts rows from the bottom in both), so the copy is one to one.
-        Rlgl.BindFramebuffer(ReadFramebuffer, _target.Id);
-        BlitFramebuffer(0, 0, w, h, 0, 0, w, h, ColorBufferBit);
-        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
+        // A render target's rows run from the bottom: the source rectangle's negative height turns
+        // them the window's way. Texel centres fall on pixel centres, so the copy is one to one.
+        Raylib.DrawTextureRec(_target.Texture, new Rectangle(0, 0, w, -h), Vector2.Zero, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     private void Release()
@@ -69,9 +71,4 @@ internal sealed partial class KeptPicture : IDisposable
     }
 
     public void Dispose() => Release();
-
-    // The binding's own declaration of this call has lost its arguments; the library's takes
-    // source and destination corners (x0, y0, x1, y1) and the buffers to copy, nearest sampling.
-    [LibraryImport("raylib", EntryPoint = "rlBlitFramebuffer")]
-    private static partial void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int mask);
 }

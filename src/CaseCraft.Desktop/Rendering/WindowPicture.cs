@@ -8,7 +8,9 @@ namespace CaseCraft.Desktop.Rendering;
 /// into the <see cref="KeptPicture"/>, which is then copied to the window. The window shows what
 /// a full redraw would: every pixel outside the region is made by the same items in the same
 /// order as before. A frame with nothing changed is not shown at all (<see cref="StillFrames"/>).
-/// Without a render target the window is drawn in full whenever the list changes, as before.
+/// Without a render target the window is drawn in full whenever the list changes, as before. The
+/// first frame is drawn straight into the window as well: making the target and copying it can
+/// wait for the next frame, rather than hold up the first picture a player sees.
 /// </summary>
 internal sealed class WindowPicture : IDisposable
 {
@@ -20,12 +22,16 @@ internal sealed class WindowPicture : IDisposable
     private readonly KeptPicture _kept = new();
     private readonly StillFrames _still = new(ShowEveryFrames);
     private bool _useKept;
+    private bool _shownOnce;
 
     public WindowPicture(DrawListRenderer renderer, ITextMeasurer text)
     {
         _renderer = renderer;
         _changes = new ChangedRegion(text);
     }
+
+    /// <summary>Whether the frame readied by the last <see cref="Prepare"/> is copied from the kept picture (else drawn straight into the window).</summary>
+    public bool FromKept => _useKept;
 
     /// <summary>The region drawn again by the last <see cref="Prepare"/>, in window pixels (empty: none).</summary>
     public PixelRect LastRegion { get; private set; }
@@ -38,6 +44,14 @@ internal sealed class WindowPicture : IDisposable
     public bool Prepare(DrawList list, in Letterbox box, bool mustShow)
     {
         var changed = _changes.Find(list, box);
+        if (!_shownOnce)
+        {
+            _shownOnce = true;
+            _useKept = false;
+            LastRegion = changed;
+            _still.Show(changed: true);
+            return true;
+        }
         _useKept = _kept.Fit(box.WindowWidth, box.WindowHeight, out bool blank);
         if (blank) changed = new PixelRect(0, 0, box.WindowWidth, box.WindowHeight);
         LastRegion = PixelRect.Empty;

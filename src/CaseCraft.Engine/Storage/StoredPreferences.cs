@@ -61,6 +61,27 @@ public sealed class StoredPreferences
     public void SetFloat(string key, float value) => Set(key, value);
     public void SetString(string key, string value) => Set(key, StoredJson.WellFormed(value ?? string.Empty));
 
+    /// <summary>
+    /// Sets several int values with one write of the file; none when every key already holds its
+    /// value. True when something changed.
+    /// </summary>
+    public bool SetInts(params ReadOnlySpan<(string Key, int Value)> values)
+    {
+        lock (_gate)
+        {
+            bool changed = false;
+            foreach (var (key, value) in values)
+            {
+                string stored = Key(key);
+                if (_values.TryGetValue(stored, out var old) && old.Equals(value)) continue;
+                _values[stored] = value;
+                changed = true;
+            }
+            if (changed) SaveLocked();
+            return changed;
+        }
+    }
+
     public bool HasKey(string key)
     {
         lock (_gate) return _values.ContainsKey(Key(key));

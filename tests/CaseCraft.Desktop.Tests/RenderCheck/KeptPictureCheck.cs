@@ -16,7 +16,8 @@ namespace CaseCraft.Desktop.RenderCheck;
 /// the changed region into the kept picture and copying that to the window, and as a full
 /// redraw of the same draw list; both are read back from the window and compared pixel for
 /// pixel. Each frame is also drawn in full into a render target like the kept picture's, which
-/// the kept picture must match exactly. At a given frame the window is resized, so a new kept
+/// the kept picture must match exactly (a frame the window draws straight into itself, as it does
+/// the first, must match the full redraw in the window exactly instead). At a given frame the window is resized, so a new kept
 /// picture is made. Prints a line per frame and a summary line:
 ///   "frames: N, whole: W, partial: P, sizes: AxB CxD, against the target: D pixels by at most M,
 ///    against the window: D pixels by at most M, saved frame: F"
@@ -111,7 +112,8 @@ internal sealed class KeptPictureCheck : IScriptDriver, IDisposable
         byte[] full = ReadScreen(box);
         Raylib.EndDrawing();
 
-        var exact = Compare(kept, inTarget, box.WindowWidth);
+        // A frame drawn straight into the window (the first) is held to a full redraw there, exactly.
+        var exact = Compare(kept, _picture.FromKept ? inTarget : full, box.WindowWidth);
         var onScreen = Compare(kept, full, box.WindowWidth);
         double share = (double)region.Area / ((long)box.WindowWidth * box.WindowHeight);
         _summary.Add(_frame, share, exact, onScreen, kept, full, inTarget, box);

@@ -70,6 +70,28 @@ public class StoredPreferencesTests
     }
 
     [Fact]
+    public void SeveralIntsAreStoredTogether_AndNotAtAllWhenEachIsHeldAlready()
+    {
+        using var temp = new TempDirectory();
+        string file = temp["prefs.json"];
+        var prefs = new StoredPreferences(file, _log);
+        prefs.SetString("b", "text");
+
+        Assert.True(prefs.SetInts(("a", 1), ("b", 2), ("c", 3)));
+        var reread = new StoredPreferences(file, _log);
+        Assert.Equal((1, 2, 3), (reread.GetInt("a"), reread.GetInt("b"), reread.GetInt("c")));
+
+        File.WriteAllText(file, "written elsewhere");
+        Assert.False(prefs.SetInts(("a", 1), ("b", 2)));
+        Assert.Equal("written elsewhere", File.ReadAllText(file));
+
+        // One changed value writes them all, with the rest of the store.
+        Assert.True(prefs.SetInts(("a", 1), ("c", 4)));
+        reread = new StoredPreferences(file, _log);
+        Assert.Equal((1, 2, 4), (reread.GetInt("a"), reread.GetInt("b"), reread.GetInt("c")));
+    }
+
+    [Fact]
     public void DeleteAllIsStoredToo()
     {
         using var temp = new TempDirectory();
