@@ -10,7 +10,8 @@ public static class Program
 {
     /// <summary>
     /// <c>window [options]</c> runs the in-window benchmarks, <c>startup [options]</c> times the
-    /// executable's start, <c>playthrough [options]</c> plays the cleaning mode headless,
+    /// executable's start against a bare window, <c>idle [options]</c> the CPU of each resting screen against a bare
+    /// loop, <c>playthrough [options]</c> plays the cleaning mode headless,
     /// <c>paintthrough [options]</c> the painting mode,
     /// <c>paintstamp [options]</c> times a painting frame's stamps on the CPU, <c>frames [options]</c> times and weighs
     /// each frame of every decorating scene's play-through, <c>gallery [options]</c> times saving a
@@ -21,6 +22,7 @@ public static class Program
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "window") return WindowBench.Run(args[1..], Console.Out, Console.Error);
+        if (args.Length > 0 && args[0] == "idle") return Idle.IdleBench.Run(args[1..], Console.Out, Console.Error);
         if (args.Length > 0 && args[0] == "startup") return StartupBench.Run(args[1..], Console.Out, Console.Error);
         if (args.Length > 0 && args[0] == "gallery") return Gallery.GalleryBench.Run(args[1..], Console.Out, Console.Error);
         if (args.Length > 0 && args[0] == "playthrough") return PlayThroughBench.Run(args[1..], Console.Out, Console.Error);
