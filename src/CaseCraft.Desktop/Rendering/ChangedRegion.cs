@@ -9,8 +9,10 @@ namespace CaseCraft.Desktop.Rendering;
 /// masks at the same versions, texts, tints and clips. A pixel that no changed item covers,
 /// before or after, is made by the same items in the same order and so comes out the same; only
 /// the changed items' old and new bounds need drawing again, less those that an unchanged item
-/// after them covers opaque (<see cref="OpaqueCover"/>). A list of another length, another
-/// background or another window size changes the whole window.
+/// after them covers opaque (<see cref="OpaqueCover"/>). When items came or went, the two lists
+/// are matched from both ends: the items before the first difference and those after the last
+/// are drawn in the same order around what changed, so only the items in between, old and new,
+/// need drawing again. Another background or another window size changes the whole window.
 /// </summary>
 internal sealed class ChangedRegion
 {
@@ -39,12 +41,19 @@ internal sealed class ChangedRegion
     public PixelRect Find(DrawList list, in Letterbox box)
     {
         var window = new PixelRect(0, 0, box.WindowWidth, box.WindowHeight);
-        if (!_remembered || list.Count != _count || list.ClearColor != _clear
-            || box.WindowWidth != _windowWidth || box.WindowHeight != _windowHeight)
+        if (!_remembered || list.ClearColor != _clear || box.WindowWidth != _windowWidth || box.WindowHeight != _windowHeight)
         {
             Remember(list, box);
             return window;
         }
+        var changed = list.Count == _count ? ItemByItem(list, box, window) : Between(list, box, window);
+        if (!changed.IsEmpty) Remember(list, box);
+        return changed;
+    }
+
+    /// <summary>The same number of items: each is set against the one at its place.</summary>
+    private PixelRect ItemByItem(DrawList list, in Letterbox box, PixelRect window)
+    {
         var vertices = list.Vertices;
         var shownVertices = _vertices.AsSpan(0, _vertexCount);
         if (_same.Length < _count) _same = new bool[Math.Max(_count, _same.Length * 2)];
@@ -56,7 +65,32 @@ internal sealed class ChangedRegion
             changed = changed.Union(Visible(list, i, ItemBounds.Of(_items[i].Item, shownVertices, box, _text).Intersect(window), box))
                 .Union(Visible(list, i, ItemBounds.Of(list[i], vertices, box, _text).Intersect(window), box));
         }
-        if (!changed.IsEmpty) Remember(list, box);
+        return changed;
+    }
+
+    /// <summary>
+    /// Items came or went: the lists are matched from the front and from the back, and every item
+    /// between the two matched ends, in the old list and in the new, is drawn again (less what an
+    /// unchanged item after them all covers).
+    /// </summary>
+    private PixelRect Between(DrawList list, in Letterbox box, PixelRect window)
+    {
+        var vertices = list.Vertices;
+        var shownVertices = _vertices.AsSpan(0, _vertexCount);
+        int count = list.Count, shortest = Math.Min(count, _count);
+        int front = 0;
+        while (front < shortest && Same(list[front], vertices, _items[front], shownVertices)) front++;
+        int back = 0;
+        while (back < shortest - front && Same(list[count - 1 - back], vertices, _items[_count - 1 - back], shownVertices)) back++;
+        if (_same.Length < count) _same = new bool[Math.Max(count, _same.Length * 2)];
+        for (int i = 0; i < count; i++) _same[i] = i < front || i >= count - back;
+        // An old item's place in the new list, for the cover: the items after it there are the matched back.
+        int last = count - back - 1;
+        var changed = PixelRect.Empty;
+        for (int i = front; i < _count - back; i++)
+            changed = changed.Union(Visible(list, last, ItemBounds.Of(_items[i].Item, shownVertices, box, _text).Intersect(window), box));
+        for (int i = front; i < count - back; i++)
+            changed = changed.Union(Visible(list, i, ItemBounds.Of(list[i], vertices, box, _text).Intersect(window), box));
         return changed;
     }
 
@@ -69,7 +103,7 @@ internal sealed class ChangedRegion
     {
         if (bounds.IsEmpty) return bounds;
         var vertices = list.Vertices;
-        for (int j = _count - 1; j > index; j--)
+        for (int j = list.Count - 1; j > index; j--)
             if (_same[j] && _cover.Hides(list[j], vertices, box, bounds)) return PixelRect.Empty;
         return bounds;
     }

@@ -25,6 +25,7 @@ public class ChangedRegionTests
         public Color Background = new(0.2f, 0.2f, 0.2f, 1f);
         public int WindowWidth = 540;
         public bool Extra;
+        public Vector2 ExtraAt = new(300, 300);
 
         /// <summary>A panel drawn over the sprite, from reference (50, 50) to (250, 250), an 8 × 8 texture.</summary>
         public Texture2D? Panel;
@@ -40,13 +41,14 @@ public class ChangedRegionTests
             Square(list, Picture, Tint, Corner, 64, Mask, Clip);
             Square(list, Other, Color.white, new Vector2(500, 600), 40, null, null);
             list.AddText(Label, new Vector2(10, 1200), 32, Color.white, 1, LabelTurn);
-            if (Extra) Square(list, null, Color.red, new Vector2(300, 300), 10, null, null);
+            if (Extra) Square(list, null, Color.red, ExtraAt, 10, null, null);
             if (Panel != null)
             {
                 var lean = new Vector2(PanelLean, 0);
                 list.AddQuad(Panel, PanelTint, new Vector2(50, 50), new Vector2(250, 50), new Vector2(250, 250) + lean, new Vector2(50, 250) + lean,
                     new RectF(0, 0, 1, 1), 2, PanelMask);
             }
+            list.Sort();
             return list;
         }
 
@@ -76,7 +78,6 @@ public class ChangedRegionTests
         { "a label turned", s => s.LabelTurn = 3f, Redrawn.Label },
         { "the background", s => s.Background = Color.black, Redrawn.Window },
         { "the window's size", s => s.WindowWidth = 600, Redrawn.Window },
-        { "an item more", s => s.Extra = true, Redrawn.Window },
         { "a sprite thrown out of all measure", s => s.Corner = new Vector2(float.NaN, 0), Redrawn.Window },
         { "nothing", _ => { }, Redrawn.Nothing },
     };
@@ -114,6 +115,53 @@ public class ChangedRegionTests
         }
         // The changed list is the one remembered as drawn now.
         Assert.True(changes.Find(scene.Build(), scene.Box).IsEmpty, change);
+    }
+
+    // The extra square at reference (300, 300), 10 on a side, drawn before the label (its sorting order is lower).
+    private static readonly PixelRect ExtraBox = PixelRect.Around(225f, 960f - 232.5f, 232.5f, 960f - 225f);
+
+    public static TheoryData<string, bool, bool> ComeAndGo => new()
+    {
+        // (what, the item there before, an opaque panel over it)
+        { "an item more", false, false },
+        { "an item fewer", true, false },
+        { "an item more under an opaque panel", false, true },
+        { "an item fewer under an opaque panel", true, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(ComeAndGo))]
+    public void AnItemThatComesOrGoes_IsDrawnAgainAlone_UnlessAnUnchangedPanelHidesIt(string change, bool before, bool underPanel)
+    {
+        var scene = new Scene { Extra = before };
+        if (underPanel) (scene.Panel, scene.ExtraAt) = (OpaquePanel(), new Vector2(120, 120));
+        var withIt = new Scene { ExtraAt = scene.ExtraAt, Extra = true }.Build();
+        var itsBounds = ItemBounds.Of(withIt[2], withIt.Vertices, scene.Box, Measurer);
+        var changes = new ChangedRegion(Measurer);
+        changes.Find(scene.Build(), scene.Box);
+        scene.Extra = !before;
+        var region = changes.Find(scene.Build(), scene.Box);
+
+        if (underPanel) Assert.True(region.IsEmpty, $"{change}: {region}");
+        else Assert.Equal(itsBounds, region);
+        Assert.True(changes.Find(scene.Build(), scene.Box).IsEmpty, change);
+    }
+
+    [Fact]
+    public void WhenItemsComeAndOthersChange_EverythingBetweenTheFirstAndTheLastChangeIsDrawnAgain()
+    {
+        var scene = new Scene();
+        var changes = new ChangedRegion(Measurer);
+        changes.Find(scene.Build(), scene.Box);
+        scene.Extra = true;
+        scene.Corner = new Vector2(100, 300);
+        var after = scene.Build();
+        var region = changes.Find(after, scene.Box);
+
+        // The bystander lies between the moved sprite and the new square; the label comes after both.
+        foreach (var part in new[] { Sprite, ItemBounds.Of(after[0], after.Vertices, scene.Box, Measurer), Bystander, ExtraBox })
+            Assert.True(Covers(region, part), $"{region} misses {part}");
+        Assert.True(region.Intersect(LabelBox).IsEmpty, $"{region} takes in the label");
     }
 
     private static Texture2D OpaquePanel(int? holeX = null, int? holeY = null)
