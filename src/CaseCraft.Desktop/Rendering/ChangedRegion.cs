@@ -5,20 +5,26 @@ namespace CaseCraft.Desktop.Rendering;
 
 /// <summary>
 /// Finds where a frame's picture can differ from the frame last drawn, by comparing the two draw
-/// lists item by item: the same items in the same order with the same vertices, textures and
-/// masks at the same versions, texts, tints and clips. A pixel that no changed item covers,
-/// before or after, is made by the same items in the same order and so comes out the same; only
-/// the changed items' old and new bounds need drawing again, less those that an unchanged item
-/// after them covers opaque (<see cref="OpaqueCover"/>). When items came or went, the two lists
-/// are matched from both ends: the items before the first difference and those after the last
-/// are drawn in the same order around what changed, so only the items in between, old and new,
-/// need drawing again. Another background or another window size changes the whole window.
+/// lists: the same items in the same order with the same vertices, textures and masks at the same
+/// versions, texts, tints and clips. The lists are walked side by side and each item is paired
+/// with one of the other list, in order: with the item at the same step, or, when that one
+/// differs and an item a little further on in either list is the same, with that one, the items
+/// skipped over having come or gone (a particle born or ended shifts every item after it). A
+/// pixel that no changed, come or gone item covers is made by the same items in the same order
+/// and so comes out the same; only those items' old and new bounds need drawing again, less
+/// those that an unchanged item after them covers opaque (<see cref="OpaqueCover"/>). Another
+/// background or another window size changes the whole window.
 /// </summary>
 internal sealed class ChangedRegion
 {
+    /// <summary>How far ahead the walk looks for the same item, beyond the difference in length.</summary>
+    private const int LookAhead = 8;
+
     private readonly ITextMeasurer _text;
     private readonly OpaqueCover _cover = new();
     private bool[] _same = new bool[256];
+    private int[] _nextSame = new int[256];
+    private bool[] _oldSame = new bool[256];
     private Shown[] _items = new Shown[256];
     private DrawVertex[] _vertices = new DrawVertex[1024];
     private int _count, _vertexCount;
@@ -46,52 +52,90 @@ internal sealed class ChangedRegion
             Remember(list, box);
             return window;
         }
-        var changed = list.Count == _count ? ItemByItem(list, box, window) : Between(list, box, window);
+        Pair(list);
+        var vertices = list.Vertices;
+        var shownVertices = _vertices.AsSpan(0, _vertexCount);
+        var changed = PixelRect.Empty;
+        for (int k = 0; k < _count; k++)
+            if (!_oldSame[k])
+                changed = changed.Union(Visible(list, _nextSame[k] - 1, ItemBounds.Of(_items[k].Item, shownVertices, box, _text).Intersect(window), box));
+        for (int i = 0; i < list.Count; i++)
+            if (!_same[i])
+                changed = changed.Union(Visible(list, i, ItemBounds.Of(list[i], vertices, box, _text).Intersect(window), box));
         if (!changed.IsEmpty) Remember(list, box);
         return changed;
     }
 
-    /// <summary>The same number of items: each is set against the one at its place.</summary>
-    private PixelRect ItemByItem(DrawList list, in Letterbox box, PixelRect window)
+    /// <summary>
+    /// Walks the two lists side by side: <c>_same[i]</c> tells whether new item i is paired with an
+    /// old item that draws the same, <c>_oldSame[k]</c> the same of old item k, and
+    /// <c>_nextSame[k]</c> is the new index of the first such pair after old item k (the items that
+    /// follow it in both lists), or the new list's length.
+    /// </summary>
+    private void Pair(DrawList list)
     {
+        int count = list.Count;
+        if (_same.Length < count) _same = new bool[Math.Max(count, _same.Length * 2)];
+        if (_oldSame.Length < _count)
+        {
+            _oldSame = new bool[Math.Max(_count, _oldSame.Length * 2)];
+            _nextSame = new int[_oldSame.Length];
+        }
         var vertices = list.Vertices;
         var shownVertices = _vertices.AsSpan(0, _vertexCount);
-        if (_same.Length < _count) _same = new bool[Math.Max(_count, _same.Length * 2)];
-        for (int i = 0; i < _count; i++) _same[i] = Same(list[i], vertices, _items[i], shownVertices);
-        var changed = PixelRect.Empty;
-        for (int i = 0; i < _count; i++)
+        int reach = Math.Abs(count - _count) + LookAhead;
+        int i = 0, k = 0;
+        while (i < count && k < _count)
         {
-            if (_same[i]) continue;
-            changed = changed.Union(Visible(list, i, ItemBounds.Of(_items[i].Item, shownVertices, box, _text).Intersect(window), box))
-                .Union(Visible(list, i, ItemBounds.Of(list[i], vertices, box, _text).Intersect(window), box));
+            if (Same(list[i], vertices, _items[k], shownVertices))
+            {
+                _same[i++] = true;
+                _oldSame[k++] = true;
+                continue;
+            }
+            // Gone: the new item is further on in the old list. Come: the old one further on in the new.
+            int gone = FindOld(list[i], vertices, k + 1, Math.Min(_count, k + 1 + reach), shownVertices);
+            if (gone >= 0)
+            {
+                while (k < gone) _oldSame[k++] = false;
+                continue;
+            }
+            int come = FindNew(list, vertices, _items[k], shownVertices, i + 1, Math.Min(count, i + 1 + reach));
+            if (come >= 0)
+            {
+                while (i < come) _same[i++] = false;
+                continue;
+            }
+            _same[i++] = false;
+            _oldSame[k++] = false;
         }
-        return changed;
+        while (i < count) _same[i++] = false;
+        while (k < _count) _oldSame[k++] = false;
+        // From the back: the new index of the next unchanged pair after each old item.
+        int next = count;
+        i = count - 1;
+        for (k = _count - 1; k >= 0; k--)
+        {
+            _nextSame[k] = next;
+            if (!_oldSame[k]) continue;
+            // Old item k is paired with the latest unchanged new item not yet passed.
+            while (!_same[i]) i--;
+            next = i--;
+        }
     }
 
-    /// <summary>
-    /// Items came or went: the lists are matched from the front and from the back, and every item
-    /// between the two matched ends, in the old list and in the new, is drawn again (less what an
-    /// unchanged item after them all covers).
-    /// </summary>
-    private PixelRect Between(DrawList list, in Letterbox box, PixelRect window)
+    private int FindOld(in DrawItem item, ReadOnlySpan<DrawVertex> vertices, int from, int to, ReadOnlySpan<DrawVertex> shownVertices)
     {
-        var vertices = list.Vertices;
-        var shownVertices = _vertices.AsSpan(0, _vertexCount);
-        int count = list.Count, shortest = Math.Min(count, _count);
-        int front = 0;
-        while (front < shortest && Same(list[front], vertices, _items[front], shownVertices)) front++;
-        int back = 0;
-        while (back < shortest - front && Same(list[count - 1 - back], vertices, _items[_count - 1 - back], shownVertices)) back++;
-        if (_same.Length < count) _same = new bool[Math.Max(count, _same.Length * 2)];
-        for (int i = 0; i < count; i++) _same[i] = i < front || i >= count - back;
-        // An old item's place in the new list, for the cover: the items after it there are the matched back.
-        int last = count - back - 1;
-        var changed = PixelRect.Empty;
-        for (int i = front; i < _count - back; i++)
-            changed = changed.Union(Visible(list, last, ItemBounds.Of(_items[i].Item, shownVertices, box, _text).Intersect(window), box));
-        for (int i = front; i < count - back; i++)
-            changed = changed.Union(Visible(list, i, ItemBounds.Of(list[i], vertices, box, _text).Intersect(window), box));
-        return changed;
+        for (int k = from; k < to; k++)
+            if (Same(item, vertices, _items[k], shownVertices)) return k;
+        return -1;
+    }
+
+    private static int FindNew(DrawList list, ReadOnlySpan<DrawVertex> vertices, in Shown shown, ReadOnlySpan<DrawVertex> shownVertices, int from, int to)
+    {
+        for (int i = from; i < to; i++)
+            if (Same(list[i], vertices, shown, shownVertices)) return i;
+        return -1;
     }
 
     /// <summary>

@@ -148,7 +148,7 @@ public class ChangedRegionTests
     }
 
     [Fact]
-    public void WhenItemsComeAndOthersChange_EverythingBetweenTheFirstAndTheLastChangeIsDrawnAgain()
+    public void WhenAnItemComesAndAnotherMoves_BothAreDrawnAgainAndNothingBetween()
     {
         var scene = new Scene();
         var changes = new ChangedRegion(Measurer);
@@ -158,10 +158,10 @@ public class ChangedRegionTests
         var after = scene.Build();
         var region = changes.Find(after, scene.Box);
 
-        // The bystander lies between the moved sprite and the new square; the label comes after both.
-        foreach (var part in new[] { Sprite, ItemBounds.Of(after[0], after.Vertices, scene.Box, Measurer), Bystander, ExtraBox })
+        // The bystander lies between the moved sprite and the new square in the list, the label after both.
+        foreach (var part in new[] { Sprite, ItemBounds.Of(after[0], after.Vertices, scene.Box, Measurer), ExtraBox })
             Assert.True(Covers(region, part), $"{region} misses {part}");
-        Assert.True(region.Intersect(LabelBox).IsEmpty, $"{region} takes in the label");
+        Assert.True(region.Intersect(Bystander).IsEmpty && region.Intersect(LabelBox).IsEmpty, $"{region} takes in more than the two");
     }
 
     private static Texture2D OpaquePanel(int? holeX = null, int? holeY = null)
