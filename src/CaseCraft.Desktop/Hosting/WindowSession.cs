@@ -187,7 +187,7 @@ internal sealed class WindowSession : IDisposable
         Raylib.BeginDrawing();
         _picture.Show(list, box);
         if (capturePath != null) ScreenCapture.SavePng(capturePath);
-        Raylib.EndDrawing();
+        _picture.Finish();
         return true;
     }
 

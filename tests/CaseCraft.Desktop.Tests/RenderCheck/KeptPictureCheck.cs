@@ -16,8 +16,10 @@ namespace CaseCraft.Desktop.RenderCheck;
 /// the changed region into the kept picture and copying that to the window, and as a full
 /// redraw of the same draw list; both are read back from the window and compared pixel for
 /// pixel. Each frame is also drawn in full into a render target like the kept picture's, which
-/// the kept picture must match exactly (a frame the window draws straight into itself, as it does
-/// the first, must match the full redraw in the window exactly instead). At a given frame the window is resized, so a new kept
+/// the kept picture must match exactly (where the window's back buffer is the kept picture, or a
+/// frame is drawn straight into the window, as the first is, it must match the full redraw in the
+/// window exactly instead). The picture is kept as the game keeps it, in the back buffer where the
+/// system allows, or in a render target when asked. At a given frame the window is resized, so a new kept
 /// picture is made. Prints a line per frame and a summary line:
 ///   "frames: N, whole: W, partial: P, sizes: AxB CxD, against the target: D pixels by at most M,
 ///    against the window: D pixels by at most M, saved frame: F"
@@ -40,11 +42,11 @@ internal sealed class KeptPictureCheck : IScriptDriver, IDisposable
     private bool _held;
     private int _frame;
 
-    private KeptPictureCheck(GameWindow window, TextRenderer text, DrawListRenderer renderer, Runtime runtime, int resizeFrame, (int Width, int Height) resizeTo)
+    private KeptPictureCheck(GameWindow window, TextRenderer text, DrawListRenderer renderer, Runtime runtime, int resizeFrame, (int Width, int Height) resizeTo, bool backBuffer)
     {
         _window = window;
         _renderer = renderer;
-        _picture = new WindowPicture(renderer, text);
+        _picture = new WindowPicture(renderer, text, backBuffer);
         Runtime = runtime;
         _resizeFrame = resizeFrame;
         _resizeTo = resizeTo;
@@ -55,7 +57,7 @@ internal sealed class KeptPictureCheck : IScriptDriver, IDisposable
     public float FrameDelta => 1f / DesktopSettings.FramesPerSecond;
 
     /// <summary>Plays <paramref name="scene"/> through the script's lines; 0 when the script ran to its end.</summary>
-    public static int Run(GameWindow window, TextRenderer text, DrawListRenderer renderer, string folder, string scene, string scriptPath, int resizeFrame, (int Width, int Height) resizeTo)
+    public static int Run(GameWindow window, TextRenderer text, DrawListRenderer renderer, string folder, string scene, string scriptPath, int resizeFrame, (int Width, int Height) resizeTo, bool backBuffer)
     {
         Directory.CreateDirectory(folder);
         var options = new DesktopOptions { Scene = scene, DataDirectory = Path.Combine(folder, "data"), PromoHost = PromoFeedLaunch.Off };
@@ -67,7 +69,8 @@ internal sealed class KeptPictureCheck : IScriptDriver, IDisposable
             return 1;
         }
         runtime.TextMeasurer = text;
-        using var check = new KeptPictureCheck(window, text, renderer, runtime, resizeFrame, resizeTo);
+        using var check = new KeptPictureCheck(window, text, renderer, runtime, resizeFrame, resizeTo, backBuffer);
+        Console.WriteLine(check._picture.InBackBuffer ? "kept in: the back buffer" : "kept in: a render target");
         string? failure = new ScriptRunner(check).Run(File.ReadAllLines(scriptPath), Path.GetFileName(scriptPath));
         if (failure != null)
         {
@@ -110,7 +113,9 @@ internal sealed class KeptPictureCheck : IScriptDriver, IDisposable
         byte[] kept = ReadScreen(box);
         _renderer.Draw(list, box);
         byte[] full = ReadScreen(box);
-        Raylib.EndDrawing();
+        // Where the back buffer is the kept picture, the full redraw is taken out of it again.
+        if (_picture.InBackBuffer) PutBack(kept, box);
+        _picture.Finish();
 
         // A frame drawn straight into the window (the first) is held to a full redraw there, exactly.
         var exact = Compare(kept, _picture.FromKept ? inTarget : full, box.WindowWidth);
@@ -199,6 +204,21 @@ internal sealed class KeptPictureCheck : IScriptDriver, IDisposable
         {
             Raylib.UnloadImage(image);
         }
+    }
+
+    /// <summary>Writes RGBA rows, top row first, into the window's back buffer as they are.</summary>
+    private static unsafe void PutBack(byte[] pixels, in Letterbox box)
+    {
+        Texture2D texture;
+        fixed (byte* p = pixels)
+            texture = Raylib.LoadTextureFromImage(new Image { Data = p, Width = box.WindowWidth, Height = box.WindowHeight, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
+        Rlgl.DisableColorBlend();
+        Raylib.DrawTexture(texture, 0, 0, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        Raylib.UnloadTexture(texture);
     }
 
     /// <summary>The window's back buffer as RGBA rows, top row first.</summary>

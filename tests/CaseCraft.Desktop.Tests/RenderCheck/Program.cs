@@ -12,7 +12,8 @@ using Raylib_cs;
 //   RenderCheck OUT.png WIDTHxHEIGHT [CAPTURE.png]
 // or plays a scene through a script and compares the window's kept picture with a full redraw
 // each frame (see KeptPictureCheck), resizing the window to the second size at the given frame:
-//   RenderCheck FOLDER WIDTHxHEIGHT --kept SCENE SCRIPT FRAME WIDTHxHEIGHT
+//   RenderCheck FOLDER WIDTHxHEIGHT --kept SCENE SCRIPT FRAME WIDTHxHEIGHT [target]
+// ("target": the picture kept in a render target even where the back buffer could keep it)
 // prints "text-width: W" (the font's measure of the pattern text; "text-width before the window"
 // and "... before the upload" as the font read ahead of the window measured it) and "uploads: N". With
 // CAPTURE.png it also captures the whole pattern as the game's pictures are captured, at half
@@ -24,9 +25,9 @@ if (args.Length < 2 || !CommandLine.TryParseSize(args[1], out int width, out int
 }
 bool kept = args.Length > 2 && args[2] == KeptPictureCheck.Option;
 int resizeFrame = 0, resizedWidth = 0, resizedHeight = 0;
-if (kept && (args.Length != 7 || !int.TryParse(args[5], out resizeFrame) || !CommandLine.TryParseSize(args[6], out resizedWidth, out resizedHeight)))
+if (kept && (args.Length is not (7 or 8) || (args.Length == 8 && args[7] != "target") || !int.TryParse(args[5], out resizeFrame) || !CommandLine.TryParseSize(args[6], out resizedWidth, out resizedHeight)))
 {
-    Console.Error.WriteLine($"usage: RenderCheck FOLDER WIDTHxHEIGHT {KeptPictureCheck.Option} SCENE SCRIPT FRAME WIDTHxHEIGHT");
+    Console.Error.WriteLine($"usage: RenderCheck FOLDER WIDTHxHEIGHT {KeptPictureCheck.Option} SCENE SCRIPT FRAME WIDTHxHEIGHT [target]");
     return 2;
 }
 
@@ -45,7 +46,7 @@ if (early != null) PrintWidth("text-width before the upload", early);
 var log = new LogSink();
 using var text = TextRenderer.Load(log, fontPath, early);
 using var renderer = new DrawListRenderer(text, log);
-if (kept) return KeptPictureCheck.Run(window, text, renderer, args[0], args[3], args[4], resizeFrame, (resizedWidth, resizedHeight));
+if (kept) return KeptPictureCheck.Run(window, text, renderer, args[0], args[3], args[4], resizeFrame, (resizedWidth, resizedHeight), backBuffer: args.Length == 7);
 var pattern = new RenderPattern();
 var list = new DrawList();
 const int frames = 3;

@@ -26,27 +26,42 @@ public partial class KeptPictureWindowTests
 
     public KeptPictureWindowTests(XvfbDisplay display) => _display = display;
 
-    public static TheoryData<string, string, string[], int> Plays => new()
-    {
+    private static readonly (string Play, string Scene, string[] Script, int ResizeFrame)[] PlayList =
+    [
         // The logo floats and Play breathes under the daily rewards panel, which opens by itself on
         // fresh data (its card hides them: nothing is drawn again), then the panel is shut.
-        { "the main menu, with its daily panel and without", "MyMainMenu", ["wait 1", "click DailyClose", "wait 2.5"], 100 },
+        ("the main menu, with its daily panel and without", "MyMainMenu", ["wait 1", "click DailyClose", "wait 2.5"], 100),
         // The sponge is dragged across the case in big steps and rubs the dust's mask away.
-        {
+        (
             "the case rubbed clean", "DiyMode1",
             ["wait 1.5", "down Clean", "move Dust", "move 650,700", "move Dust", "move 650,600", "move Dust", "move 100,300", "up", "wait 0.5"],
             110
-        },
-    };
+        ),
+    ];
+
+    /// <summary>Each play with the picture kept where the game keeps it (the back buffer, where the system allows) and in a render target.</summary>
+    public static TheoryData<string, string, string[], int, bool> Plays
+    {
+        get
+        {
+            var plays = new TheoryData<string, string, string[], int, bool>();
+            foreach (var (play, scene, script, resizeFrame) in PlayList)
+                foreach (bool inTarget in new[] { false, true })
+                    plays.Add(play, scene, script, resizeFrame, inTarget);
+            return plays;
+        }
+    }
 
     [WindowTheory]
     [MemberData(nameof(Plays))]
-    public void TheWindowShowsWhatAFullRedrawWould(string play, string scene, string[] script, int resizeFrame)
+    public void TheWindowShowsWhatAFullRedrawWould(string play, string scene, string[] script, int resizeFrame, bool inTarget)
     {
         using var folder = new TempDirectory();
         File.WriteAllLines(folder["script.txt"], script);
-        var result = DesktopProcess.Run(DesktopProcess.RenderCheckDll, _display.Require(), folder["out"], "800x960", "--kept", scene,
-            folder["script.txt"], resizeFrame.ToString(CultureInfo.InvariantCulture), "700x1000");
+        string[] args = [folder["out"], "800x960", "--kept", scene, folder["script.txt"], resizeFrame.ToString(CultureInfo.InvariantCulture), "700x1000"];
+        var result = DesktopProcess.Run(DesktopProcess.RenderCheckDll, _display.Require(), inTarget ? [.. args, "target"] : args);
+        // This display's GL can show part of the back buffer: the game keeps its picture there.
+        Assert.Contains(inTarget ? "kept in: a render target" : "kept in: the back buffer", result.Output);
         Assert.True(result.ExitCode == 0, result.ToString());
         var m = SummaryLine().Match(result.Output);
         Assert.True(m.Success, result.ToString());
