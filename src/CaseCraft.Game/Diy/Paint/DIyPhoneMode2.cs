@@ -76,7 +76,8 @@ public sealed partial class DIyPhoneMode2 : DiyModeController
 
     /// <summary>
     /// Gives every sticker tile under <see cref="DIyPhoneMode2_UI.StickerParent"/> not handled yet
-    /// a picture drawn from all of <see cref="Stickers"/>; tiles handled once keep theirs.
+    /// a picture drawn from all of <see cref="Stickers"/>, dealt from a shuffled deck so that no
+    /// picture comes twice before every one has come once; tiles handled once keep theirs.
     /// </summary>
     public void UpDateSticker()
     {
@@ -85,12 +86,23 @@ public sealed partial class DIyPhoneMode2 : DiyModeController
         int n = parent.transform.childCount;
         while (childCounter <= n - 1)
         {
-            int r = Random.Shared.Next(Stickers.Length);
+            if (_stickerDeck.Count == 0) _stickerDeck.AddRange(Shuffled(Stickers));
+            var picture = _stickerDeck[^1];
+            _stickerDeck.RemoveAt(_stickerDeck.Count - 1);
             var image = parent.transform.GetChild(childCounter).gameObject.GetComponent<Image>();
-            if (image != null) image.sprite = Stickers[r];
+            if (image != null) image.sprite = picture;
             childCounter++;
             Debug.Log(StickerLogLine);
         }
+    }
+
+    private readonly List<Sprite> _stickerDeck = new();
+
+    private static Sprite[] Shuffled(Sprite[] pictures)
+    {
+        var deck = (Sprite[])pictures.Clone();
+        Random.Shared.Shuffle(deck);
+        return deck;
     }
 
     /// <summary>Starts the celebration (bound to the keychain step's button).</summary>
