@@ -157,6 +157,15 @@ public sealed partial class GameHost : IDisposable, IScriptDriver
         Step();
     }
 
+    /// <summary>Files dropped onto the game in one frame, as the script verb "drop" does; the next frame has none.</summary>
+    public void DropFiles(params string[] paths)
+    {
+        Runtime.Drops.Feed(paths);
+        Step();
+        Runtime.Drops.Feed([]);
+        Step();
+    }
+
     /// <summary>Text typed into the next frame (for text fields).</summary>
     public void Type(string text, int backspaces = 0, bool enter = false)
     {

@@ -148,6 +148,7 @@ internal sealed class WindowSession : IDisposable
             {
                 _pointer.Feed(Runtime.Pointer, box);
                 _keyboard.Feed(Runtime.Keyboard, _window);
+                FileDropReader.Feed(Runtime.Drops);
             }
             Runtime.Frame(delta);
         }

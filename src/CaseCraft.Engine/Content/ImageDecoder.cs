@@ -45,11 +45,16 @@ public static class ImageDecoder
     /// The image's size from its header alone, checked against the limits; false with
     /// <paramref name="error"/> saying why. A file can still fail to decode after this passes.
     /// </summary>
-    public static bool TryReadSize(byte[] data, out int width, out int height, out string? error, int maxSide = MaxSide)
+    public static bool TryReadSize(byte[] data, out int width, out int height, out string? error, int maxSide = MaxSide) =>
+        TryReadSize(data, out width, out height, out error, out _, maxSide);
+
+    /// <summary>As <see cref="TryReadSize(byte[], out int, out int, out string?, int)"/>; <paramref name="tooLarge"/> tells a picture over the size limits from one that is no picture.</summary>
+    public static bool TryReadSize(byte[] data, out int width, out int height, out string? error, out bool tooLarge, int maxSide = MaxSide)
     {
         maxSide = Math.Min(maxSide, MaxSide);
         width = height = 0;
         error = null;
+        tooLarge = false;
         if (data.Length == 0 || data.Length > MaxBytes)
         {
             error = $"image of {data.Length} bytes is outside 1..{MaxBytes}";
@@ -65,6 +70,7 @@ public static class ImageDecoder
             }
             if (info.Value.Width > maxSide || info.Value.Height > maxSide || info.Value.Width <= 0 || info.Value.Height <= 0)
             {
+                tooLarge = info.Value.Width > maxSide || info.Value.Height > maxSide;
                 error = $"image of {info.Value.Width}x{info.Value.Height} is larger than {maxSide}x{maxSide}";
                 return false;
             }

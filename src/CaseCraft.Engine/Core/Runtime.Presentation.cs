@@ -13,6 +13,9 @@ public sealed partial class Runtime
     /// <summary>Text typed this frame, fed like the pointer.</summary>
     public KeyboardInput Keyboard { get; } = new();
 
+    /// <summary>Files dropped onto the window this frame, fed like the pointer.</summary>
+    public FileDropInput Drops { get; } = new();
+
     /// <summary>What the last frame drew, in drawing order.</summary>
     public DrawList DrawList { get; } = new();
 

@@ -32,4 +32,13 @@ public interface IScriptDriver
         Runtime.Keyboard.FeedKeys();
         Frame();
     }
+
+    /// <summary>A file dropped onto the game: it arrives in one frame, and the next has none.</summary>
+    void DropFile(string path)
+    {
+        Runtime.Drops.Feed([path]);
+        Frame();
+        Runtime.Drops.Feed([]);
+        Frame();
+    }
 }

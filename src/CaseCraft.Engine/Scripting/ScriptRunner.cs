@@ -7,7 +7,8 @@ namespace CaseCraft.Engine.Scripting;
 /// <summary>
 /// Runs a script, one command a line ('#' starts a comment):
 /// wait SECONDS, down TARGET, move TARGET, up, click TARGET, drag TARGET TARGET, shot FILE,
-/// key NAME (pressed in one frame, released in the next: Escape, F11, …),
+/// key NAME (pressed in one frame, released in the next: Escape, F11, …), drop FILE (a file
+/// dropped onto the window: the rest of the line, relative to the current folder),
 /// expect-scene NAME, expect-active TARGET, expect-inactive TARGET,
 /// expect-text TARGET TEXT (the Text on TARGET shows exactly TEXT: the rest of the line, spaces
 /// included) and expect-log TEXT (a line of this run's log contains TEXT).
@@ -30,11 +31,11 @@ public sealed class ScriptRunner(IScriptDriver driver)
     {
         ["wait"] = 1, ["down"] = 1, ["move"] = 1, ["up"] = 0, ["click"] = 1, ["drag"] = 2, ["shot"] = 1,
         ["expect-scene"] = 1, ["expect-active"] = 1, ["expect-inactive"] = 1, ["key"] = 1,
-        ["expect-text"] = 2, ["expect-log"] = 1,
+        ["expect-text"] = 2, ["expect-log"] = 1, ["drop"] = 1,
     };
 
     // Verbs whose last argument is the rest of the line, spaces included.
-    private static readonly HashSet<string> TextVerbs = new(StringComparer.Ordinal) { "expect-text", "expect-log" };
+    private static readonly HashSet<string> TextVerbs = new(StringComparer.Ordinal) { "expect-text", "expect-log", "drop" };
 
     public PointerVerbs Verbs { get; } = new(driver);
 
@@ -170,6 +171,7 @@ public sealed class ScriptRunner(IScriptDriver driver)
                 break;
             }
             case "key": driver.PressKey(Key(Arg(1))); break;
+            case "drop": driver.DropFile(Arg(1)); break;
             case "expect-text":
             {
                 var go = Verbs.FindTarget(Arg(1)) ?? throw new ScriptException($"no object '{Quote(Arg(1))}'");

@@ -22,6 +22,18 @@ public class ScriptVerbTests
         }
     }
 
+    /// <summary>Writes down the files dropped in each frame that had any.</summary>
+    private sealed class DropProbe : Behaviour
+    {
+        public readonly List<(long Frame, string[] Files)> Seen = new();
+
+        protected internal override void Update()
+        {
+            var dropped = Runtime.Current.Drops.Dropped;
+            if (dropped.Count > 0) Seen.Add((Runtime.Current.Time.frameCount, [.. dropped]));
+        }
+    }
+
     private static GameHost Scene()
     {
         var host = Hosts.Started(("S", () =>
@@ -34,6 +46,7 @@ public class ScriptVerbTests
             hidden.SetActive(false);
             new GameObject("Plain");
             new GameObject("Probe").AddComponent<BackKeyProbe>();
+            new GameObject("Drops").AddComponent<DropProbe>();
         }
         ));
         host.Step();
@@ -80,5 +93,17 @@ public class ScriptVerbTests
         long before = host.Runtime.Time.frameCount;
         Assert.Equal(failure.Replace("script:1:", "script:2:"), new ScriptRunner(host).Run(["wait 1", line]));
         Assert.Equal(before, host.Runtime.Time.frameCount);
+    }
+    [Fact]
+    public void ADroppedFileArrivesInOneFrameByItsFullPathSpacesAndAll()
+    {
+        using var host = Scene();
+
+        host.RunScript("drop my pictures/a cat.png", "wait 0.1", "drop /tmp/b.jpg");
+
+        var seen = host.Get<DropProbe>("Drops").Seen;
+        Assert.Equal(new[] { Path.GetFullPath("my pictures/a cat.png"), "/tmp/b.jpg" }, seen.Select(s => Assert.Single(s.Files)));
+        Assert.Equal(2, seen.Select(s => s.Frame).Distinct().Count());
+        Assert.Equal("script:1: drop: 'drop' takes 1 argument, got 0", ScriptRunner.Check(["drop"]));
     }
 }

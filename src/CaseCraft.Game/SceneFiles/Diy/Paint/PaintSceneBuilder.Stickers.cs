@@ -21,7 +21,8 @@ public static partial class PaintSceneBuilder
     /// The sticker step: the tiles ("Sticker", under "StickerParent"; the controller gives them
     /// their pictures when the step begins) with the hint of a hand dragging the first onto the
     /// case, the size slider ("SizeSlider", sizing the sticker placed or pressed last) with its
-    /// hint, and the button that leads on to the keychains. Inactive.
+    /// hint, the pages of the player's own stickers, and the button that leads on to the
+    /// keychains. Inactive.
     /// </summary>
     private static DiyTable BuildStickerPanel(Transform shop, DIyPhoneMode2 controller, PaintTheme theme)
     {
@@ -42,13 +43,14 @@ public static partial class PaintSceneBuilder
         for (int i = 0; i < theme.StickerCount; i++)
             StickerTile(parent.transform, SwatchAt(i, theme.StickerCount), theme.Sticker(i), sizer, drop);
         ui.StickerHandGesture = DragHand(root, "StickerHandGesture", SwatchAt(0, theme.StickerCount), CaseAt - TableAt);
+        OwnStickerPages(table, parent, theme.StickerCount, () => StickerTile(table.Tray, Vector2.Zero, theme.Sticker(0), sizer, drop));
 
         StepButton(root, "StickersNext", "Next", row + new Vector2(230, 0), shown: true);
         return table;
     }
 
     /// <summary>A sticker tile: it lifts above everything while held and leaves a copy on the case when it touches it.</summary>
-    private static void StickerTile(Transform parent, Vector2 at, string sprite, ScaleController sizer, Engine.Audio.AudioClip? drop)
+    private static GameObject StickerTile(Transform parent, Vector2 at, string sprite, ScaleController sizer, Engine.Audio.AudioClip? drop)
     {
         var tile = Ui.Picture(parent, PaintNames.Sticker, sprite, at, new Vector2(TileSize, TileSize));
         tile.preserveAspect = true;
@@ -64,6 +66,7 @@ public static partial class PaintSceneBuilder
         placed.Sizer = sizer;
         placed.DropSound = drop;
         placed.soundOn = SaveData.Instance.isSound;
+        return tile.gameObject;
     }
 
     /// <summary>"SizeSlider": a wedge from small to big with its handle; the size controller on it sizes the chosen sticker.</summary>
