@@ -7,7 +7,7 @@ namespace CaseCraft.Game;
 /// pages; a build for a store replaces them, one record per runtime.
 /// </summary>
 [Serializable]
-public class GameSettings
+public class GameSettings : ICopiedWithOwner
 {
     /// <summary>The game's own page in the store (Rate Us).</summary>
     public string StorePageUrl = "https://casecraft.example/store";

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace CaseCraft.Engine.Core;
@@ -17,7 +18,12 @@ internal sealed class BehaviourCallbacks
     public bool PostRender { get; private init; }
     public bool Pointer { get; private init; }
 
-    public static BehaviourCallbacks For(Type type) => Cache.GetOrAdd(type, static t => new BehaviourCallbacks
+    private const DynamicallyAccessedMemberTypes Methods = DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
+    public static BehaviourCallbacks For([DynamicallyAccessedMembers(Methods)] Type type) =>
+        Cache.TryGetValue(type, out var known) ? known : Cache.GetOrAdd(type, Build(type));
+
+    private static BehaviourCallbacks Build([DynamicallyAccessedMembers(Methods)] Type t) => new()
     {
         FixedUpdate = Overrides(t, nameof(Behaviour.FixedUpdate)),
         Update = Overrides(t, nameof(Behaviour.Update)),
@@ -25,11 +31,11 @@ internal sealed class BehaviourCallbacks
         PostRender = Overrides(t, nameof(Behaviour.OnPostRender)),
         Pointer = Overrides(t, nameof(Behaviour.OnPointerDown)) || Overrides(t, nameof(Behaviour.OnPointerDrag)) || Overrides(t, nameof(Behaviour.OnPointerUp))
             || Overrides(t, nameof(Behaviour.OnPressed), PointerData) || Overrides(t, nameof(Behaviour.OnHeld), PointerData) || Overrides(t, nameof(Behaviour.OnReleased), PointerData),
-    });
+    };
 
     private static readonly Type[] PointerData = { typeof(Input.PointerEventData) };
 
-    private static bool Overrides(Type t, string name, Type[]? parameters = null)
+    private static bool Overrides([DynamicallyAccessedMembers(Methods)] Type t, string name, Type[]? parameters = null)
     {
         var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, parameters ?? Type.EmptyTypes);
         return m != null && m.DeclaringType != typeof(Behaviour);

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Reflection;
 
@@ -78,7 +79,7 @@ internal sealed class Cloner
         copy.transform.position = t.position;
     }
 
-    private static void RemapFields(object target, Type type, Type stopAt, Dictionary<EngineObject, EngineObject> map, Dictionary<object, object> records)
+    private static void RemapFields(object target, [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)] Type type, Type stopAt, Dictionary<EngineObject, EngineObject> map, Dictionary<object, object> records)
     {
         for (var t = type; t != null && t != stopAt && t != typeof(object); t = t.BaseType)
         {
@@ -121,27 +122,27 @@ internal sealed class Cloner
         if (type.IsValueType) return value;
         if (value is IList list && type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
         {
-            var copy = (IList)Activator.CreateInstance(type, list.Count)!;
+            var copy = NewList(type, list.Count);
             foreach (var e in list) copy.Add(e == null ? null : Remap(e, map, records));
             return copy;
         }
-        if (IsRecord(type))
-        {
-            if (records.TryGetValue(value, out var done)) return done;
-            var copy = MemberwiseCloneMethod.Invoke(value, null)!;
-            records[value] = copy;
-            RemapFields(copy, type, typeof(object), map, records);
-            return copy;
-        }
-        return value;
+        // Records of the game (scene reference groups) and widget listeners are copied deeply;
+        // everything else (framework types, assets) is shared.
+        return value is ICopiedWithOwner record ? CopyRecord(record, map, records) : value;
     }
 
-    /// <summary>Plain serializable records of the game (scene reference groups) are copied deeply;
-    /// framework types are shared.</summary>
-#pragma warning disable SYSLIB0050 // [Serializable] is how a record asks to be copied with its owner
-    private static bool IsRecord(Type type) =>
-        type.IsSerializable && !typeof(Delegate).IsAssignableFrom(type)
-        && type.Assembly != typeof(object).Assembly
-        && !(type.Namespace?.StartsWith("System", StringComparison.Ordinal) ?? false);
-#pragma warning restore SYSLIB0050
+    // The record comes in as a parameter of its marking type: that is what lets the trim analysis
+    // see that its runtime type keeps its fields.
+    private static object CopyRecord(ICopiedWithOwner record, Dictionary<EngineObject, EngineObject> map, Dictionary<object, object> records)
+    {
+        if (records.TryGetValue(record, out var done)) return done;
+        var copy = MemberwiseCloneMethod.Invoke(record, null)!;
+        records[record] = copy;
+        RemapFields(copy, record.GetType(), typeof(object), map, records);
+        return copy;
+    }
+
+    [DynamicDependency(DynamicallyAccessedMemberTypes.PublicConstructors, typeof(List<>))]
+    [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = "The constructors of List<T> are kept by the dependency above.")]
+    private static IList NewList(Type listType, int capacity) => (IList)Activator.CreateInstance(listType, capacity)!;
 }

@@ -1,9 +1,17 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace CaseCraft.Engine.Core;
 
 /// <summary>
 /// A part of a scene object. Plain components (colliders, renderers, images) have no lifecycle
 /// calls of their own; <see cref="Behaviour"/> adds the enabled flag and the lifecycle.
 /// </summary>
+/// <remarks>
+/// Every member of every component type is kept for reflection, also in a trimmed build: copying
+/// an object walks its components' fields, and delayed calls, animation events and the per-frame
+/// calls find a behaviour's operations by name.
+/// </remarks>
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)]
 public abstract class Component : EngineObject
 {
     private GameObject? _gameObject;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace CaseCraft.Engine.Core;
@@ -45,7 +46,7 @@ internal sealed class InvokeScheduler
         });
     }
 
-    private static MethodInfo? FindMethod(Type type, string name)
+    private static MethodInfo? FindMethod([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)] Type type, string name)
     {
         for (var t = type; t != null && t != typeof(Behaviour); t = t.BaseType)
         {

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
 
@@ -15,19 +16,21 @@ internal sealed record RecordField(FieldInfo Field, JsonValueShape Shape)
 
 /// <summary>
 /// How a field type is written and read by <see cref="PublicFieldJson"/>. Shapes are worked out once
-/// per type from reflection and never change, so the caches hold no state a runtime could see.
+/// per type and never change, so the cache holds no state a runtime could see. The members of a
+/// record, and the lists a list field is made of, come from <see cref="PublicFieldRecords"/>.
 /// </summary>
 internal sealed class JsonValueShape
 {
     private static readonly ConcurrentDictionary<Type, JsonValueShape> Shapes = new();
-    private static readonly ConcurrentDictionary<Type, RecordField[]> Fields = new();
     private static readonly Assembly EngineAssembly = typeof(JsonValueShape).Assembly;
 
-    private JsonValueShape(Type type, FieldKind kind, JsonValueShape? element)
+    private JsonValueShape(Type type, FieldKind kind, JsonValueShape? element, RecordType? record = null, Func<IList>? newList = null)
     {
         Type = type;
         Kind = kind;
         Element = element;
+        Record = record;
+        NewList = newList;
     }
 
     public Type Type { get; }
@@ -36,19 +39,17 @@ internal sealed class JsonValueShape
     /// <summary>The element shape of a list or an array.</summary>
     public JsonValueShape? Element { get; }
 
-    public bool CanCreate => Type.IsValueType
-        || Type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) != null;
+    /// <summary>The registered type of a record.</summary>
+    public RecordType? Record { get; }
 
-    public object Create() => Activator.CreateInstance(Type, nonPublic: true)!;
+    /// <summary>Makes an empty list of a list's type.</summary>
+    public Func<IList>? NewList { get; }
+
+    public bool CanCreate => Record!.CanCreate;
+
+    public object Create() => Record!.Create();
 
     public static JsonValueShape Of(Type type) => Shapes.GetOrAdd(type, Build);
-
-    /// <summary>
-    /// Public instance fields that can be written, base-class fields first, each class's in
-    /// declaration order. Read-only fields, [NonSerialized] fields and fields of unsupported types
-    /// are left out; a field hidden by a derived one of the same name gives way to it.
-    /// </summary>
-    public static RecordField[] FieldsOf(Type type) => Fields.GetOrAdd(type, BuildFields);
 
     private static JsonValueShape Build(Type type)
     {
@@ -62,15 +63,16 @@ internal sealed class JsonValueShape
             return WithElement(type, FieldKind.Array, type.GetElementType()!);
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
             return WithElement(type, FieldKind.List, type.GetGenericArguments()[0]);
-        return new(type, IsRecord(type) ? FieldKind.Record : FieldKind.Unsupported, null);
+        return IsRecord(type)
+            ? new(type, FieldKind.Record, null, PublicFieldRecords.Record(type))
+            : new(type, FieldKind.Unsupported, null);
     }
 
     private static JsonValueShape WithElement(Type type, FieldKind kind, Type elementType)
     {
         var element = Of(elementType);
-        return element.Kind == FieldKind.Unsupported
-            ? new(type, FieldKind.Unsupported, null)
-            : new(type, kind, element);
+        if (element.Kind == FieldKind.Unsupported) return new(type, FieldKind.Unsupported, null);
+        return new(type, kind, element, newList: kind == FieldKind.List ? PublicFieldRecords.ListOf(elementType) : null);
     }
 
     internal static bool IsInteger(Type type) => Type.GetTypeCode(type) switch
@@ -95,26 +97,5 @@ internal sealed class JsonValueShape
         for (var t = type; t != null && t != typeof(object); t = t.BaseType)
             if (t.Assembly == EngineAssembly) return false;
         return true;
-    }
-
-    private static RecordField[] BuildFields(Type type)
-    {
-        var candidates = type.GetFields(BindingFlags.Public | BindingFlags.Instance)
-            .Where(f => !f.IsInitOnly && !f.IsDefined(typeof(NonSerializedAttribute), inherit: false))
-            .Select(f => new RecordField(f, Of(f.FieldType)))
-            .Where(f => f.Shape.Kind != FieldKind.Unsupported)
-            .OrderBy(f => Depth(f.Field.DeclaringType!))
-            .ThenBy(f => f.Field.MetadataToken)
-            .ToList();
-        return candidates
-            .Where(f => !candidates.Any(other => other.Name == f.Name && Depth(other.Field.DeclaringType!) > Depth(f.Field.DeclaringType!)))
-            .ToArray();
-    }
-
-    private static int Depth(Type type)
-    {
-        int depth = 0;
-        for (var t = type.BaseType; t != null; t = t.BaseType) depth++;
-        return depth;
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text;
 using CaseCraft.Engine.Core;
 
@@ -14,18 +15,32 @@ namespace CaseCraft.Engine.Storage;
 /// an object of its defaults (or null when it has no parameterless constructor). Floats and doubles
 /// use the shortest form that reads back exactly; NaN and the infinities are written as the strings
 /// "NaN", "Infinity" and "-Infinity" and read back from them.
+/// <para>
+/// Every record type written or read, the top one and the nested ones, is registered first with
+/// <see cref="Register{T}"/>, and so is every enum type that is the element of a list: that keeps
+/// their fields for reflection in a trimmed or ahead-of-time build. Meeting a record that is not
+/// registered throws <see cref="InvalidOperationException"/>, in every build, so a missing
+/// registration shows in the first test that saves.
+/// </para>
 /// </remarks>
 public static class PublicFieldJson
 {
     /// <summary>More entries than this in one list or array make that member a misfit.</summary>
     public const int MaxListLength = 10_000;
 
+    /// <summary>
+    /// Makes <typeparamref name="T"/> a type this class writes and reads: a record (a plain class or
+    /// struct), or an enum or other type that is the element of a list. Registering again changes nothing.
+    /// </summary>
+    public static void Register<[DynamicallyAccessedMembers(PublicFieldRecords.Members)] T>() => PublicFieldRecords.Register<T>();
+
     public static string Serialize(object value) => Encoding.UTF8.GetString(SerializeToUtf8Bytes(value));
 
     public static byte[] SerializeToUtf8Bytes(object value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        return StoredJson.ToBytes(json => new PublicFieldJsonWriter(json).WriteRecord(value, value.GetType()));
+        var type = PublicFieldRecords.Record(value.GetType());
+        return StoredJson.ToBytes(json => new PublicFieldJsonWriter(json).WriteRecord(value, type));
     }
 
     /// <summary>
@@ -45,6 +60,7 @@ public static class PublicFieldJson
     {
         ArgumentNullException.ThrowIfNull(target);
         ArgumentNullException.ThrowIfNull(log);
+        var type = PublicFieldRecords.Record(target.GetType());
         using var document = StoredJson.ParseObject(utf8Json, out string? problem);
         if (document == null)
         {
@@ -52,14 +68,15 @@ public static class PublicFieldJson
             return false;
         }
         var reader = new PublicFieldJsonReader(log);
-        reader.PopulateRecord(document.RootElement, target, target.GetType(), string.Empty);
+        reader.PopulateRecord(document.RootElement, target, type, string.Empty);
         if (reader.Repaired > 0) log.Warning(StoredJson.RepairedLine($"{target.GetType().Name} data", reader.Repaired));
         return true;
     }
 
     /// <summary>A new <typeparamref name="T"/> with the JSON applied; its defaults when the text is not a JSON object.</summary>
-    public static T Deserialize<T>(string json, LogSink log) where T : new()
+    public static T Deserialize<[DynamicallyAccessedMembers(PublicFieldRecords.Members)] T>(string json, LogSink log) where T : new()
     {
+        Register<T>();
         object target = new T();
         Populate(json, target, log);
         return (T)target;

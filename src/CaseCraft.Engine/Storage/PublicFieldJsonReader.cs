@@ -23,9 +23,9 @@ internal sealed class PublicFieldJsonReader
         public override string ToString() => At.Length == 0 ? What : $"{What} at {At}";
     }
 
-    public void PopulateRecord(JsonElement json, object target, Type type, string path)
+    public void PopulateRecord(JsonElement json, object target, RecordType type, string path)
     {
-        var fields = JsonValueShape.FieldsOf(type);
+        var fields = type.Fields;
         foreach (var member in json.EnumerateObject())
         {
             string name = StoredJson.ReadName(member, ref _repaired);
@@ -50,7 +50,7 @@ internal sealed class PublicFieldJsonReader
                 }
                 current = shape.Create();
             }
-            PopulateRecord(json, current, shape.Type, path + ".");
+            PopulateRecord(json, current, shape.Record!, path + ".");
             field.Field.SetValue(target, current);
             return;
         }
@@ -111,7 +111,7 @@ internal sealed class PublicFieldJsonReader
             return false;
         }
         value = shape.Create();
-        PopulateRecord(json, value, shape.Type, path + ".");
+        PopulateRecord(json, value, shape.Record!, path + ".");
         return true;
     }
 
@@ -145,13 +145,13 @@ internal sealed class PublicFieldJsonReader
 
         if (shape.Kind == FieldKind.Array)
         {
-            var array = Array.CreateInstance(element.Type, items.Count);
+            var array = Array.CreateInstanceFromArrayType(shape.Type, items.Count);
             for (int i = 0; i < items.Count; i++) array.SetValue(items[i], i);
             value = array;
         }
         else
         {
-            var list = (IList)Activator.CreateInstance(shape.Type)!;
+            var list = shape.NewList!();
             foreach (var item in items) list.Add(item);
             value = list;
         }

@@ -12,12 +12,12 @@ internal sealed class PublicFieldJsonWriter
 
     public PublicFieldJsonWriter(Utf8JsonWriter json) => _json = json;
 
-    public void WriteRecord(object record, Type type)
+    public void WriteRecord(object record, RecordType type)
     {
         _open.Add(record);
-        _openTypes.Add(type);
+        _openTypes.Add(type.Type);
         _json.WriteStartObject();
-        foreach (var field in JsonValueShape.FieldsOf(type))
+        foreach (var field in type.Fields)
         {
             _json.WritePropertyName(field.Name);
             WriteValue(field.Field.GetValue(record), field.Shape);
@@ -67,13 +67,13 @@ internal sealed class PublicFieldJsonWriter
     {
         if (value == null)
         {
-            if (shape.CanCreate && !_openTypes.Contains(shape.Type)) WriteRecord(shape.Create(), shape.Type);
+            if (shape.CanCreate && !_openTypes.Contains(shape.Type)) WriteRecord(shape.Create(), shape.Record!);
             else _json.WriteNullValue();
         }
         else if (!shape.Type.IsValueType && _open.Contains(value))
             _json.WriteNullValue();
         else
-            WriteRecord(value, shape.Type);
+            WriteRecord(value, shape.Record!);
     }
 
     private void WriteInteger(object value)

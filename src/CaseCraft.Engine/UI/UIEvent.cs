@@ -1,3 +1,5 @@
+using CaseCraft.Engine.Core;
+
 namespace CaseCraft.Engine.UI;
 
 /// <summary>
@@ -5,7 +7,7 @@ namespace CaseCraft.Engine.UI;
 /// copies the bindings (a listener bound to a component of the copied template follows the copy).
 /// </summary>
 [Serializable]
-public sealed class UIEvent
+public sealed class UIEvent : ICopiedWithOwner
 {
     private List<Action> _listeners = new();
 
@@ -23,7 +25,7 @@ public sealed class UIEvent
 
 /// <summary>Listeners of a widget event with a value (a slider's value, a field's text).</summary>
 [Serializable]
-public sealed class UIEvent<T>
+public sealed class UIEvent<T> : ICopiedWithOwner
 {
     private List<Action<T>> _listeners = new();
 

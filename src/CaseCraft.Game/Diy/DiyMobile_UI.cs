@@ -6,7 +6,7 @@ namespace CaseCraft.Game.Diy;
 
 /// <summary>Scene references of the cleaning-and-cover mode, filled by its scene.</summary>
 [Serializable]
-public class DiyMobile_UI
+public class DiyMobile_UI : ICopiedWithOwner
 {
     // Mobile Cover Reference
 

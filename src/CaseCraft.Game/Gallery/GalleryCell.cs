@@ -5,7 +5,7 @@ namespace CaseCraft.Game.Gallery;
 
 /// <summary>One reusable place of the gallery's grid: it shows whichever picture scrolls into it.</summary>
 [Serializable]
-public sealed class GalleryCell
+public sealed class GalleryCell : ICopiedWithOwner
 {
     public GameObject? root;
     public Image? picture;

@@ -5,7 +5,7 @@ namespace CaseCraft.Game.Gallery;
 
 /// <summary>Scene references of the gallery panel.</summary>
 [Serializable]
-public class Gallery_UI
+public class Gallery_UI : ICopiedWithOwner
 {
     public GameObject? panel;
     public ScrollRect? scroll;

@@ -1,10 +1,11 @@
 using CaseCraft.Engine.Audio;
+using CaseCraft.Engine.Core;
 
 namespace CaseCraft.Game.Levels;
 
 /// <summary>The level scene's sound sources.</summary>
 [Serializable]
-public sealed class GamePlay_Sounds
+public sealed class GamePlay_Sounds : ICopiedWithOwner
 {
     /// <summary>Stopped when a level ends; disabled while music is off.</summary>
     public AudioSource? bgMusic;

@@ -4,7 +4,7 @@ namespace CaseCraft.Game.Levels;
 
 /// <summary>One level of the level scene, as its designer set it.</summary>
 [Serializable]
-public sealed class Gameplay_Level_Props
+public sealed class Gameplay_Level_Props : ICopiedWithOwner
 {
     /// <summary>The level's content: kept for the level played, destroyed for the others.</summary>
     public GameObject? gameLevel;

@@ -5,7 +5,7 @@ namespace CaseCraft.Game.Levels;
 
 /// <summary>One playable character of the level scene.</summary>
 [Serializable]
-public sealed class Gameplay_PlayerProps
+public sealed class Gameplay_PlayerProps : ICopiedWithOwner
 {
     public GameObject? player;
     public GameObject? playerControls;

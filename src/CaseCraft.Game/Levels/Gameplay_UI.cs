@@ -5,7 +5,7 @@ namespace CaseCraft.Game.Levels;
 
 /// <summary>The level scene's panels and texts; every reference is optional.</summary>
 [Serializable]
-public sealed class Gameplay_UI
+public sealed class Gameplay_UI : ICopiedWithOwner
 {
     public GameObject? pausePanel;
 

@@ -4,7 +4,7 @@ namespace CaseCraft.Game.Levels;
 
 /// <summary>One character of the player selection, as the scene sets it.</summary>
 [Serializable]
-public sealed class PlayerProperties
+public sealed class PlayerProperties : ICopiedWithOwner
 {
     public enum UnlockType { none = 0, withCoins = 2 }
 

@@ -5,7 +5,7 @@ namespace CaseCraft.Game.Levels;
 
 /// <summary>The player selection's scene references; every one is optional.</summary>
 [Serializable]
-public sealed class PlayerSelectionUI
+public sealed class PlayerSelectionUI : ICopiedWithOwner
 {
     /// <summary>Shown for a locked character; exactly one of it and <see cref="nextBtn"/> shows.</summary>
     public Button? buyBtn;

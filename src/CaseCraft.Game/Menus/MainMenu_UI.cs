@@ -8,7 +8,7 @@ namespace CaseCraft.Game.Menus;
 /// the button panel and the loading panel; the rest serve the scene's own panels.
 /// </summary>
 [Serializable]
-public class MainMenu_UI
+public class MainMenu_UI : ICopiedWithOwner
 {
     public Image? profileImg;
     public Image? ReplaceableAvatar;

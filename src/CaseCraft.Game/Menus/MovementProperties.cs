@@ -5,7 +5,7 @@ namespace CaseCraft.Game.Menus;
 
 /// <summary>How <see cref="MRS_Manager"/> moves its object; set in the scene.</summary>
 [Serializable]
-public class MovementProperties : IAnimatorTiming
+public class MovementProperties : IAnimatorTiming, ICopiedWithOwner
 {
     public enum MoveNow { no = 0, yes = 1 }
     public enum EaseType { linear = 0, spring = 1, easeOutBack = 2, easeInBack = 3, easeInBounce = 4, easeOutBounce = 5, easeOutElastic = 6, easeInElastic = 7 }

@@ -1,10 +1,11 @@
 using System.Numerics;
+using CaseCraft.Engine.Core;
 
 namespace CaseCraft.Game.Menus;
 
 /// <summary>How <see cref="MRS_Manager"/> turns its object; set in the scene.</summary>
 [Serializable]
-public class RotationProperties : IAnimatorTiming
+public class RotationProperties : IAnimatorTiming, ICopiedWithOwner
 {
     public enum RotateNow { no = 0, yes = 1 }
     public enum EaseType { linear = 0, spring = 1, easeOutBack = 2, easeInBack = 3, easeInBounce = 4, easeOutBounce = 5, easeOutElastic = 6, easeInElastic = 7 }

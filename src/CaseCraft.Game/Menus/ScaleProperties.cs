@@ -1,10 +1,11 @@
 using System.Numerics;
+using CaseCraft.Engine.Core;
 
 namespace CaseCraft.Game.Menus;
 
 /// <summary>How <see cref="MRS_Manager"/> scales its object; set in the scene.</summary>
 [Serializable]
-public class ScaleProperties : IAnimatorTiming
+public class ScaleProperties : IAnimatorTiming, ICopiedWithOwner
 {
     public enum ScaleNow { no = 0, yes = 1 }
     public enum EaseType { linear = 0, spring = 1, easeOutBack = 2, easeInBack = 3, easeInBounce = 4, easeOutBounce = 5, easeOutElastic = 6, easeInElastic = 7 }

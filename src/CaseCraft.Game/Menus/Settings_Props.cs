@@ -7,7 +7,7 @@ namespace CaseCraft.Game.Menus;
 /// carries them for the scene; <see cref="MenuSettingsPanel"/> shows the pairs that are set.
 /// </summary>
 [Serializable]
-public class Settings_Props
+public class Settings_Props : ICopiedWithOwner
 {
     public GameObject? soundOn;
     public GameObject? soundOff;

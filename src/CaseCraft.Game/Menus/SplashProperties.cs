@@ -1,3 +1,4 @@
+using CaseCraft.Engine.Core;
 using CaseCraft.Engine.UI;
 using CaseCraft.Game.State;
 
@@ -5,7 +6,7 @@ namespace CaseCraft.Game.Menus;
 
 /// <summary>The splash screen's scene references and settings.</summary>
 [Serializable]
-public class SplashProperties
+public class SplashProperties : ICopiedWithOwner
 {
     /// <summary>The splash artwork; shown by the scene, never touched by code.</summary>
     public Image? splashImage;

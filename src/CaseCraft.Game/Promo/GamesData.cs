@@ -1,10 +1,11 @@
+using CaseCraft.Engine.Core;
 using CaseCraft.Engine.Rendering;
 
 namespace CaseCraft.Game.Promo;
 
 /// <summary>One promoted game of the feed.</summary>
 [Serializable]
-public class GamesData
+public class GamesData : ICopiedWithOwner
 {
     /// <summary>Carried by the feed; nothing reads it.</summary>
     public string? appVersion;

@@ -1,4 +1,5 @@
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Storage;
 
 namespace CaseCraft.Game.Promo;
 
@@ -7,10 +8,18 @@ namespace CaseCraft.Game.Promo;
 /// the ad-sequence settings. Made on first use; the one record lives in the current runtime.
 /// </summary>
 [Serializable]
-public class GamesInfo
+public class GamesInfo : ICopiedWithOwner
 {
     public List<GamesData> gamesData;
     public AdsData adsData;
+
+    // The feed's records, so a trimmed build keeps every member the feed may set.
+    static GamesInfo()
+    {
+        PublicFieldJson.Register<GamesInfo>();
+        PublicFieldJson.Register<GamesData>();
+        PublicFieldJson.Register<AdsData>();
+    }
 
     public GamesInfo() : this(new List<GamesData>(), new AdsData()) { }
 

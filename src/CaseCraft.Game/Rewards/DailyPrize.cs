@@ -1,8 +1,10 @@
+using CaseCraft.Engine.Core;
+
 namespace CaseCraft.Game.Rewards;
 
 /// <summary>One prize of the calendar or the timed gift: what it is (<see cref="unit"/>) and how much.</summary>
 [Serializable]
-public sealed class DailyPrize
+public sealed class DailyPrize : ICopiedWithOwner
 {
     /// <summary>Adds <see cref="amount"/> to the player's coins.</summary>
     public const string Coins = "Coins";

@@ -6,7 +6,7 @@ namespace CaseCraft.Game.Rewards;
 
 /// <summary>Scene references of one day of the calendar.</summary>
 [Serializable]
-public sealed class DailyRewardTile
+public sealed class DailyRewardTile : ICopiedWithOwner
 {
     /// <summary>The tile; its sprite shows whether the day is the next one to claim.</summary>
     public Image? tile;

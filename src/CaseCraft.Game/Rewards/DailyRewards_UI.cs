@@ -5,7 +5,7 @@ namespace CaseCraft.Game.Rewards;
 
 /// <summary>Scene references of the daily rewards panel and the timed gift on it.</summary>
 [Serializable]
-public class DailyRewards_UI
+public class DailyRewards_UI : ICopiedWithOwner
 {
     /// <summary>The panel ("DailyRewards"), a dialogue over the menu.</summary>
     public GameObject? panel;

@@ -1,4 +1,5 @@
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Storage;
 
 namespace CaseCraft.Game.State;
 
@@ -25,6 +26,15 @@ public sealed class SaveData
     public string hashOfSaveData;
 
     public static SaveData Instance => Runtime.Current.Singleton(() => new SaveData());
+
+    // The file's records, so a trimmed build keeps every member the file holds.
+    static SaveData()
+    {
+        PublicFieldJson.Register<SaveData>();
+        PublicFieldJson.Register<PlayerProps>();
+        PublicFieldJson.Register<DiyMobileMode1>();
+        PublicFieldJson.Register<DiyMobileMode2>();
+    }
 
     public SaveData()
     {

@@ -5,7 +5,7 @@ namespace CaseCraft.Engine.Tests.Core;
 public class CloneTests
 {
     [Serializable]
-    public class Refs
+    public class Refs : ICopiedWithOwner
     {
         public GameObject? Inside;
         public GameObject? Outside;

@@ -1,4 +1,5 @@
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Storage;
 
 namespace CaseCraft.Engine.Tests.Storage;
 
@@ -70,4 +71,19 @@ public class OrderDerived : OrderBase
 {
     public int Middle;
     public int Beta;
+}
+
+/// <summary>The fixtures' records, registered for the tests that write and read them.</summary>
+internal static class FixtureRecords
+{
+    public static void Register()
+    {
+        PublicFieldJson.Register<SaveFixture>();
+        PublicFieldJson.Register<Sticker>();
+        PublicFieldJson.Register<Profile>();
+        PublicFieldJson.Register<Spot>();
+        PublicFieldJson.Register<Badge>();
+        PublicFieldJson.Register<Node>();
+        PublicFieldJson.Register<OrderDerived>();
+    }
 }

@@ -8,6 +8,8 @@ public class PublicFieldJsonTests
 {
     private readonly LogSink _log = new(echoToStderr: false);
 
+    static PublicFieldJsonTests() => FixtureRecords.Register();
+
     private static SaveFixture Filled() => new()
     {
         Coins = 120,

@@ -7,7 +7,7 @@ namespace CaseCraft.Game.Diy.Paint;
 
 /// <summary>Scene references of the painting-and-sticker mode, filled by its scene.</summary>
 [Serializable]
-public class DIyPhoneMode2_UI
+public class DIyPhoneMode2_UI : ICopiedWithOwner
 {
     // Phone Case References
 

@@ -1,3 +1,5 @@
+using CaseCraft.Engine.Core;
+
 namespace CaseCraft.Game.Menus.Styles;
 
 /// <summary>
@@ -5,7 +7,7 @@ namespace CaseCraft.Game.Menus.Styles;
 /// value replaces it.
 /// </summary>
 [Serializable]
-public sealed class ItemValues
+public sealed class ItemValues : ICopiedWithOwner
 {
     public ItemInfo? itemInfo;
     public bool isLocked;

@@ -4,7 +4,7 @@ using CaseCraft.Engine.UI;
 namespace CaseCraft.Game.Menus.Styles;
 
 [Serializable]
-public sealed class ModeSelectionUI
+public sealed class ModeSelectionUI : ICopiedWithOwner
 {
     public Text? totalCoins;
 

@@ -1,9 +1,10 @@
 using CaseCraft.Engine.Audio;
+using CaseCraft.Engine.Core;
 
 namespace CaseCraft.Game.Menus.Styles;
 
 [Serializable]
-public sealed class ModeSelection_Sounds
+public sealed class ModeSelection_Sounds : ICopiedWithOwner
 {
     public AudioSource? defaultBtnSFX;
 
