@@ -10,10 +10,12 @@ project="$repo/src/CaseCraft.Desktop/CaseCraft.Desktop.csproj"
 dist="$repo/dist"
 work="$repo/out/package"
 platforms=()
+trimmed=0
+publish_options=()
 
 usage() {
   cat <<'EOF'
-Usage: bash tools/package.sh [--platform linux|windows|macos]... [--dist DIR] [--help]
+Usage: bash tools/package.sh [--platform linux|windows|macos]... [--trimmed] [--dist DIR] [--help]
 
 Builds the game's packages, each self-contained and ReadyToRun, into dist/:
   casecraft-VERSION-linux-x64.tar.gz   a folder to unpack anywhere; start its ./casecraft
@@ -26,6 +28,10 @@ VERSION is the one Directory.Build.props sets; CHANGELOG.md must have a heading 
 
 Options:
   --platform P   build only this platform's packages (repeatable; default: all three)
+  --trimmed      build instead casecraft-VERSION-linux-x64-trimmed.tar.gz: the Linux archive
+                 with the code the game never reaches trimmed away (less than half the size).
+                 It is not one of the shipped packages; the package tests play it to show that
+                 the game keeps working when trimmed. Built under out/package-trimmed.
   --dist DIR     where the packages go (default: dist/ in the repository)
   --help         show this text
 
@@ -42,12 +48,20 @@ while [ $# -gt 0 ]; do
       case "$2" in linux|windows|macos) platforms+=("$2") ;;
         *) echo "error: unknown platform '$2' (linux, windows or macos)" >&2; exit 2 ;; esac
       shift 2 ;;
+    --trimmed) trimmed=1; shift ;;
     --dist)
       [ $# -ge 2 ] || { echo "error: --dist needs a folder" >&2; exit 2; }
       dist="$(mkdir -p "$2" && cd "$2" && pwd)"; shift 2 ;;
     *) echo "error: unknown argument '$1' (see --help)" >&2; exit 2 ;;
   esac
 done
+if [ "$trimmed" -eq 1 ]; then
+  [ ${#platforms[@]} -eq 0 ] || { echo "error: --trimmed builds the trimmed Linux archive alone; leave out --platform" >&2; exit 2; }
+  # Its own build folder, so the shipped archive's build is never replaced by a trimmed one.
+  work="$repo/out/package-trimmed"
+  publish_options=(-p:PublishTrimmed=true)
+  platforms=(linux-trimmed)
+fi
 [ ${#platforms[@]} -gt 0 ] || platforms=(linux windows macos)
 wants() { local p; for p in "${platforms[@]}"; do [ "$p" = "$1" ] && return 0; done; return 1; }
 
@@ -55,7 +69,7 @@ command -v dotnet >/dev/null || { echo "error: the .NET SDK (dotnet) is not on P
 if wants linux; then
   command -v dpkg-deb >/dev/null || { echo "error: the .deb needs dpkg-deb (apt-get install dpkg)" >&2; exit 1; }
 fi
-if wants linux; then
+if wants linux || wants linux-trimmed; then
   command -v strip >/dev/null || { echo "error: the Linux packages need strip (apt-get install binutils)" >&2; exit 1; }
 fi
 if wants windows || wants macos; then
@@ -82,7 +96,7 @@ publish() {
   local rid="$1" out="$work/$1"
   rm -rf "$out"
   echo "==> Publishing for $rid"
-  dotnet publish "$project" -c Release -r "$rid" --self-contained true -p:PublishReadyToRun=true \
+  dotnet publish "$project" -c Release -r "$rid" --self-contained true -p:PublishReadyToRun=true "${publish_options[@]}" \
     --artifacts-path "$out/build" -o "$out/publish" -nologo -clp:ErrorsOnly
   # The feed server runs inside the game; its own launcher is not part of the game. LTTng's trace
   # provider only loads where liblttng is installed, and nothing here traces.
@@ -130,19 +144,31 @@ zip_folder() {
   (cd "$(dirname "$1")" && find "$(basename "$1")" | LC_ALL=C sort | zip -q -y -X "$2" -@)
 }
 
-if wants linux; then
-  publish linux-x64
-  stage="$work/linux-x64/stage"
-  # The archive: one folder, started by its ./casecraft from anywhere.
-  folder="$stage/casecraft-$version-linux-x64"
+# linux_archive NAME: the published Linux game as one folder NAME, started by its ./casecraft from
+# anywhere, packed into dist/NAME.tar.gz; leaves the folder in $folder.
+linux_archive() {
+  local stage="$work/linux-x64/stage"
+  folder="$stage/$1"
   game_folder "$folder" linux-x64
   cp "$repo/packaging/linux/casecraft" "$folder/casecraft"
   # raylib's library comes with its symbols, which the game never needs (a fifth of its size).
   strip --strip-unneeded "$folder/libraylib.so"
   normalise "$folder"
-  tar --sort=name --owner=0 --group=0 --numeric-owner -C "$stage" -czf "$dist/casecraft-$version-linux-x64.tar.gz" "$(basename "$folder")"
-  bash "$repo/packaging/linux/deb.sh" "$repo" "$folder" "$version" "$release_date" "$stamp" "$stage/deb" "$dist/casecraft_${version}_amd64.deb"
-  built+=("casecraft-$version-linux-x64.tar.gz" "casecraft_${version}_amd64.deb")
+  tar --sort=name --owner=0 --group=0 --numeric-owner -C "$stage" -czf "$dist/$1.tar.gz" "$1"
+  built+=("$1.tar.gz")
+}
+
+if wants linux; then
+  publish linux-x64
+  linux_archive "casecraft-$version-linux-x64"
+  bash "$repo/packaging/linux/deb.sh" "$repo" "$folder" "$version" "$release_date" "$stamp" "$work/linux-x64/stage/deb" "$dist/casecraft_${version}_amd64.deb"
+  built+=("casecraft_${version}_amd64.deb")
+  done_with linux-x64
+fi
+
+if wants linux-trimmed; then
+  publish linux-x64
+  linux_archive "casecraft-$version-linux-x64-trimmed"
   done_with linux-x64
 fi
 

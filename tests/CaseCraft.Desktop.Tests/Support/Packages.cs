@@ -1,7 +1,10 @@
 namespace CaseCraft.Desktop.Tests.Support;
 
-/// <summary>The packages that tools/package.sh leaves in dist/ for the version the build sets.</summary>
-public enum Package { LinuxArchive, Deb, Windows, MacArm64, MacX64 }
+/// <summary>
+/// The packages that tools/package.sh leaves in dist/ for the version the build sets; the trimmed
+/// Linux archive is built apart (its --trimmed option) and never shipped.
+/// </summary>
+public enum Package { LinuxArchive, Deb, Windows, MacArm64, MacX64, LinuxTrimmed }
 
 public static class Packages
 {
@@ -13,6 +16,7 @@ public static class Packages
         Package.Deb => $"casecraft_{Repository.Version}_amd64.deb",
         Package.Windows => $"casecraft-{Repository.Version}-win-x64.zip",
         Package.MacArm64 => $"CaseCraft-{Repository.Version}-osx-arm64.zip",
+        Package.LinuxTrimmed => $"casecraft-{Repository.Version}-linux-x64-trimmed.tar.gz",
         _ => $"CaseCraft-{Repository.Version}-osx-x64.zip",
     });
 
