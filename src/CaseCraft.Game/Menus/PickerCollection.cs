@@ -16,7 +16,7 @@ public sealed class PickerCollection : Behaviour
 {
     /// <summary>One card's case: its scene and its grid.</summary>
     [Serializable]
-    public sealed class Card
+    public sealed class Card : ICopiedWithOwner
     {
         public string scene = string.Empty;
 
