@@ -30,7 +30,7 @@ public sealed partial class MaskCamera
         {
             from = last;
             var d = at - last;
-            float span = MathF.Max(MathF.Abs(d.X) / stamp.width, MathF.Abs(d.Y) / stamp.height);
+            float span = MathF.Max(MathF.Abs(d.X) / (stamp.width * brushScale), MathF.Abs(d.Y) / (stamp.height * brushScale));
             steps = Math.Clamp((int)MathF.Ceiling(span / StrokeSpacing), 1, MaxStampsPerFrame);
         }
         for (int i = 1; i <= steps; i++)

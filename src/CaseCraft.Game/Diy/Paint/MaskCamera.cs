@@ -62,6 +62,9 @@ public sealed partial class MaskCamera : Behaviour
     /// <summary>CPU copy of the measured area.</summary>
     public Texture2D? tex;
 
+    /// <summary>The brush's size: the stamp's size as a share of the eraser texture's own (1: the eraser as it is).</summary>
+    public float brushScale = 1f;
+
     protected override void Start() => StartCoroutine(BeginRubbing());
 
     private IEnumerator<Wait> BeginRubbing()
@@ -120,7 +123,7 @@ public sealed partial class MaskCamera : Behaviour
     {
         var eraser = EraserMaterial!;
         var stamp = eraser.mainTexture!;
-        float w = stamp.width, h = stamp.height;
+        float w = stamp.width * brushScale, h = stamp.height * brushScale;
         float x0 = (imageLocalPosition.X - w * 0.5f) / imageSize.X;
         float y0 = (imageLocalPosition.Y - h * 0.5f) / imageSize.Y;
         float x1 = x0 + w / imageSize.X;

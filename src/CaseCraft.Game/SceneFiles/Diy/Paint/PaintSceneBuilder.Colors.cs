@@ -27,8 +27,8 @@ public static partial class PaintSceneBuilder
 
     /// <summary>
     /// The colour step: the grid of colours on its tray with the tap hint on the first, the
-    /// button that leads on to the stickers (shown 3 s after a colour is applied) and the palette
-    /// button that brings the grid back for another colour.
+    /// button that leads on to the stickers (shown 3 s after a colour is applied), the palette
+    /// button that brings the grid back for another colour, and the brush sizes while painting.
     /// </summary>
     private static DiyTable BuildColorPanel(Transform shop, DIyPhoneMode2 controller, PaintTheme theme)
     {
@@ -52,6 +52,7 @@ public static partial class PaintSceneBuilder
         // The palette button comes with the start button: it brings the grid back for another colour.
         var palette = Ui.IconButton(ui.IntialStartbtn.transform, "ChangeColor", PaintContent.StepColor, new Vector2(-270, 0), 104f);
         palette.onClick.AddListener(() => controller.OnNextPanel(grid));
+        BrushSizeRow(table, grid, controller.MaskCamerObj!);
         return table;
     }
 
