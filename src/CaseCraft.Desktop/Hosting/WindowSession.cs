@@ -207,7 +207,7 @@ internal sealed class WindowSession : IDisposable
 
     public void Dispose()
     {
-        WindowPlacement.Store(Runtime.Prefs, _window);
+        var placementStored = WindowPlacement.Store(Runtime.Prefs, _window);
         Audio?.Dispose();
         _pointer.Dispose();
         _screen?.Dispose();
@@ -216,5 +216,6 @@ internal sealed class WindowSession : IDisposable
         _renderer.Dispose();
         _text.Dispose();
         _window.Dispose();
+        placementStored.GetAwaiter().GetResult();
     }
 }

@@ -39,11 +39,16 @@ internal static class WindowPlacement
 
     /// <summary>
     /// Keeps the window's size and place: one write of the preferences, none when they are as
-    /// stored (unless earlier writes failed, so the session's other values get another try).
+    /// stored (unless earlier writes failed, so the session's other values get another try). The
+    /// place is read now; the write (two flushes to disk when something changed) runs on a worker,
+    /// beside the window's closing, and the task ends with it.
     /// </summary>
-    public static void Store(StoredPreferences prefs, GameWindow window)
+    public static Task Store(StoredPreferences prefs, GameWindow window)
     {
         var (x, y, w, h) = window.WindowedPlacement;
-        if (!prefs.SetInts((WidthKey, w), (HeightKey, h), (XKey, x), (YKey, y)) && prefs.WritesFailing) prefs.Save();
+        return Task.Run(() =>
+        {
+            if (!prefs.SetInts((WidthKey, w), (HeightKey, h), (XKey, x), (YKey, y)) && prefs.WritesFailing) prefs.Save();
+        });
     }
 }

@@ -30,10 +30,16 @@ public sealed class WorkUnderWay
     /// <summary>Waits up to <paramref name="timeout"/> for the work still running; true when none is left.</summary>
     internal bool Wait(TimeSpan timeout)
     {
-        Task[] running;
-        lock (_gate) running = _work.Where(w => !w.Work.IsCompleted).Select(w => w.Work).ToArray();
-        if (running.Length == 0) return true;
-        try { return Task.WaitAll(running, timeout); }
+        // A plain loop: the query's generic code over these tuples is not in the precompiled
+        // image and took some 4 ms of compiling at every exit.
+        var running = new List<Task>();
+        lock (_gate)
+        {
+            foreach (var (work, _) in _work)
+                if (!work.IsCompleted) running.Add(work);
+        }
+        if (running.Count == 0) return true;
+        try { return Task.WaitAll(running.ToArray(), timeout); }
         catch (AggregateException) { return true; } // every task ended; the failures were the work's own to report
     }
 }
