@@ -41,20 +41,28 @@ if (still == null && !poll)
 }
 
 var texture = still == null ? default : Raylib.LoadTexture(still);
-Raylib.SetTargetFPS(60);
+// Paced by sleeping to each frame's deadline, as the game's loop is (raylib's own target frame
+// rate waits the last part of each frame out in a busy loop, which would weigh the baseline).
 var clock = Stopwatch.StartNew();
+var period = TimeSpan.FromSeconds(1.0 / 60);
+var deadline = TimeSpan.Zero;
 while (!Raylib.WindowShouldClose() && clock.Elapsed.TotalSeconds < seconds)
 {
     if (poll)
     {
         Raylib.PollInputEvents();
-        Raylib.WaitTime(1.0 / 60);
-        continue;
     }
-    Raylib.BeginDrawing();
-    Raylib.ClearBackground(Color.Black);
-    Raylib.DrawTexture(texture, 0, 0, Color.White);
-    Raylib.EndDrawing();
+    else
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        Raylib.DrawTexture(texture, 0, 0, Color.White);
+        Raylib.EndDrawing();
+    }
+    deadline += period;
+    var left = deadline - clock.Elapsed;
+    if (left > TimeSpan.Zero) Thread.Sleep(left);
+    else deadline = clock.Elapsed;
 }
 if (texture.Id != 0) Raylib.UnloadTexture(texture);
 Raylib.CloseWindow();

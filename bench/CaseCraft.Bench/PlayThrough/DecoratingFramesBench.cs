@@ -11,7 +11,9 @@ namespace CaseCraft.Bench.PlayThrough;
 /// frame allocated on the main thread. The first play-through of each scene in this process is
 /// reported apart ("first play": code running for the first time, as on a player's first game);
 /// then N more of each ("warm"). A frame during which a scene load happened is left out: it is
-/// the next scene's start, not a frame of this one.
+/// the next scene's start, not a frame of this one. Those frames are reported apart, as the scene
+/// change: the frame in which the next scene was built and the two after it, the worst of each
+/// change against the goal of a frame at 60 frames a second.
 /// </summary>
 internal static class DecoratingFramesBench
 {
@@ -23,6 +25,8 @@ internal static class DecoratingFramesBench
         """;
 
     private const double FrameGoalMs = 8;
+    private const double ChangeGoalMs = 1000.0 / 60;
+    private const int FramesAfterAChange = 2;
 
     private sealed record Mode(string Scene, Func<(GameHost Host, Action Play, IDisposable Player)> Start);
 
@@ -69,6 +73,8 @@ internal static class DecoratingFramesBench
             output.WriteLine($"{mode.Scene}:");
             first.Print(output, "first play");
             warm.Print(output, $"warm, {runs} runs");
+            first.PrintChanges(output, "first play");
+            warm.PrintChanges(output, $"warm, {runs} runs");
             within &= warm.Time.Percentile(1) <= FrameGoalMs;
         }
         output.WriteLine(Report.F($"warm frames after the first, goal <= {FrameGoalMs:0} ms of our own work: {(within ? "within in every scene" : "OVER in some scene")}"));
@@ -83,6 +89,8 @@ internal static class DecoratingFramesBench
         {
             long bytes = 0;
             string scene = host.ActiveScene;
+            string? change = null;
+            int after = 0;
             host.FrameStarting += () =>
             {
                 scene = host.ActiveScene;
@@ -91,9 +99,21 @@ internal static class DecoratingFramesBench
             host.FrameStepped += () =>
             {
                 long allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
-                if (scene != mode.Scene || host.ActiveScene != scene) return;
                 var rt = host.Runtime;
-                samples.Add((rt.LastFrameUpdateSeconds + rt.LastFrameBuildSeconds) * 1000.0, allocated);
+                double ms = (rt.LastFrameUpdateSeconds + rt.LastFrameBuildSeconds) * 1000.0;
+                if (host.ActiveScene != scene)
+                {
+                    change = $"{scene} -> {host.ActiveScene}";
+                    after = FramesAfterAChange;
+                    samples.AddChange(change, ms);
+                }
+                else if (after > 0 && change != null)
+                {
+                    after--;
+                    samples.AddChange(change, ms);
+                }
+                if (scene != mode.Scene || host.ActiveScene != scene) return;
+                samples.Add(ms, allocated);
             };
             play();
         }
@@ -104,6 +124,20 @@ internal static class DecoratingFramesBench
         public FrameStats Time { get; } = new("own work", 16384);
         public FrameStats Bytes { get; } = new("bytes", 16384);
         private int _allocating, _overGoal;
+        private readonly Dictionary<string, FrameStats> _changes = new(StringComparer.Ordinal);
+
+        /// <summary>A frame of a scene change: the one that built the next scene or one just after it.</summary>
+        public void AddChange(string change, double ms)
+        {
+            if (!_changes.TryGetValue(change, out var frames)) _changes[change] = frames = new FrameStats(change, 64);
+            frames.Add(ms);
+        }
+
+        public void PrintChanges(TextWriter output, string what)
+        {
+            foreach (var (change, frames) in _changes)
+                output.WriteLine(Report.F($"  {what,-14} scene change {change}: worst frame {frames.Percentile(1):0.000} ms of our own work (median {frames.Median:0.000} ms over {frames.Count} frames: each load and up to {FramesAfterAChange} after it), goal <= {ChangeGoalMs:0.0} ms: {BenchCommand.Verdict(frames.Percentile(1) <= ChangeGoalMs)}"));
+        }
 
         public void Add(double ms, long bytes)
         {
