@@ -7,10 +7,14 @@ using CaseCraft.Game.State;
 namespace CaseCraft.Game.Levels;
 
 /// <summary>
-/// A coin counter that adds <see cref="addCoins"/> to the saved coins in <see cref="doItrations"/>
-/// visible steps, 0.1 s of real time apart (so it counts on a paused end panel), with a sound
-/// and an animation. Set <see cref="addNow"/> to start an addition.
+/// A coin counter that adds <see cref="addCoins"/> to the saved coins and counts the display up to
+/// them in <see cref="doItrations"/> visible steps, 0.1 s of real time apart (so it counts on a
+/// paused end panel), with a sound and an animation. Set <see cref="addNow"/> to start an addition.
 /// </summary>
+/// <remarks>
+/// The whole reward is saved before the first step: a player who leaves the level or quits while
+/// the total still counts up keeps every coin.
+/// </remarks>
 public sealed class CoinsAdder : Behaviour
 {
     /// <summary>Seconds of real time between two steps.</summary>
@@ -64,20 +68,19 @@ public sealed class CoinsAdder : Behaviour
     private IEnumerator<Wait> CoinsAddition()
     {
         var (step, steps, remainder) = Split(addCoins, doItrations);
-        coinSound?.Play();
         var save = SaveData.Instance;
+        save.Coins = (int)Math.Clamp((long)save.Coins + step * steps + remainder, int.MinValue, int.MaxValue);
+        VidivOdir_SaveLoad.SaveProgress();
+        coinSound?.Play();
         for (int i = 0; i < steps; i++)
         {
             totalCoins += step;
-            save.Coins += step;
             Show(totalCoins);
             yield return Wait.ForSecondsRealtime(StepDelay);
         }
         totalCoins += remainder;
-        save.Coins += remainder;
         Show(totalCoins);
         coinSound?.Stop();
-        VidivOdir_SaveLoad.SaveProgress();
         coinsAnim?.SetActive(false);
     }
 

@@ -61,6 +61,32 @@ public class GameplayHelperTests
         Assert.Equal((0, 0, 700 + add), (adder.totalCoins, adder.addCoins, SaveData.Instance.Coins));
     }
 
+    [Fact]
+    public void LeavingOrQuittingDuringTheCountUpKeepsTheWholeReward()
+    {
+        CoinsAdder? adder = null;
+        using var host = new GameHost([
+            new DelegateScene("GameplayKit", () =>
+            {
+                adder = new GameObject("Counter").AddComponent<CoinsAdder>();
+                adder.coins = new GameObject("CoinsText").AddComponent<Text>();
+                adder.addCoins = 25;
+            }),
+            new DelegateScene("Elsewhere", () => new GameObject("Nothing")),
+        ]);
+        host.Start("GameplayKit").Step();
+        adder!.addNow = true;
+        host.RunSeconds(0.25f);
+        Assert.NotEqual("725", adder.coins!.text);
+        // A quit now ends the run with what the file holds.
+        Assert.Contains("\"Coins\": 725", File.ReadAllText(Path.Combine(host.DataDirectory, VidivOdir_SaveLoad.FileName)));
+
+        SceneManager.LoadScene("Elsewhere");
+        host.RunSeconds(1f);
+        Assert.Equal("Elsewhere", host.ActiveScene);
+        Assert.Equal(725, SaveData.Instance.Coins);
+    }
+
     [Theory]
     [InlineData(0, 3, "000")]
     [InlineData(2, 3, "110")]
