@@ -25,9 +25,10 @@ public sealed class DiyModePlayer : IDisposable
     /// <summary>The scene the Next button leaves for: the mode picker.</summary>
     public const string NextScene = SceneFiles.Picker.LevelSelectionScene.SceneName;
 
-    public DiyModePlayer(string? savedGame = null, Action<TestAdNetwork>? network = null, string scene = Scene)
+    /// <param name="dataDirectory">The data folder of an earlier run of the game, kept; a fresh one when null.</param>
+    public DiyModePlayer(string? savedGame = null, Action<TestAdNetwork>? network = null, string scene = Scene, string? dataDirectory = null)
     {
-        Host = PlayerHost.Create(savedGame);
+        Host = PlayerHost.Create(savedGame, dataDirectory);
         network?.Invoke(Host.Runtime.Ads);
         Host.Start(scene);
         Host.Step();

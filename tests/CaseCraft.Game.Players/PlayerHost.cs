@@ -8,10 +8,10 @@ namespace CaseCraft.Game.Players;
 /// <summary>What the scene players share: their new host with its save file, the save read back, and leaving by Next.</summary>
 internal static class PlayerHost
 {
-    /// <summary>A new headless host of the whole game, with the save file written first if one is given.</summary>
-    public static GameHost Create(string? savedGame)
+    /// <summary>A new headless host of the whole game (on <paramref name="dataDirectory"/>, else a fresh one), with the save file written first if one is given.</summary>
+    public static GameHost Create(string? savedGame, string? dataDirectory = null)
     {
-        var host = new GameHost(GameBuild.Scenes);
+        var host = new GameHost(GameBuild.Scenes, dataDirectory);
         if (savedGame != null)
         {
             Directory.CreateDirectory(host.DataDirectory);

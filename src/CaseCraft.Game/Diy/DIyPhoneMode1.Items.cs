@@ -17,6 +17,8 @@ public sealed partial class DIyPhoneMode1
             CoverItem.AddRange(table!.GetComponentsInChildren<DiyItemInfo>(includeInactive: false));
         DiyMobile_SetupItemData(SaveData.Instance.DiyMobileMode1.MobileCover, CoverItem);
         DiyMobile_SetItemIcon(CoverItem, CoverSprites);
+        for (int i = 0; i < CoverItem.Count; i++)
+            CoverItem[i].newMark?.SetActive(!CoverItem[i].isLocked && NewCovers.IsNew(i));
         // Entries the scene added to the unlock list are stored at once.
         VidivOdir_SaveLoad.SaveProgress();
     }
@@ -44,7 +46,13 @@ public sealed partial class DIyPhoneMode1
     public void DiyMobile_CheckSelectedItem(List<DiyItemInfo> items, Sprite?[]? sprites, Image? image)
     {
         rewardType = RewardType.SelectionItem;
-        if (TappedUnlockedItem(items) == null) return;
+        if (TappedUnlockedItem(items) is not { } item) return;
+        // A cover won from the daily rewards is celebrated when it is first put on a case.
+        if (NewCovers.Use(selectedIndex))
+        {
+            item.newMark?.SetActive(false);
+            Celebrate(item);
+        }
         if (sprites != null && selectedIndex < sprites.Length && sprites[selectedIndex] is { } sprite && image != null)
         {
             // Switching the design's object off and on starts its look over.

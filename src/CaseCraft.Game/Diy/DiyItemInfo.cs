@@ -13,6 +13,9 @@ public sealed class DiyItemInfo : Behaviour
     /// <summary>The video badge drawn over a video-locked item.</summary>
     public GameObject? Videoslot;
 
+    /// <summary>The "NEW" mark of a cover won outside the grid, shown until the cover is first used.</summary>
+    public GameObject? newMark;
+
     /// <summary>The item's button; the controller adds its click listener.</summary>
     public Button? itemBtn;
 

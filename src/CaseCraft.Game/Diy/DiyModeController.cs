@@ -31,6 +31,9 @@ public abstract class DiyModeController : Behaviour
     /// <summary>The button tapped last, unlocked by a finished video.</summary>
     public DiyItemInfo? tempItem;
 
+    /// <summary>Plays over an item the moment it unlocks.</summary>
+    public Menus.UnlockCelebration? celebration;
+
     /// <summary>Interstitial gate: open when true.</summary>
     public bool canShowInterstitial = true;
 
@@ -58,7 +61,11 @@ public abstract class DiyModeController : Behaviour
     {
         CloseGateAfterReward();
         if (!forTappedItem) return;
-        if (tempItem != null) tempItem.isLocked = false;
+        if (tempItem != null)
+        {
+            tempItem.isLocked = false;
+            Celebrate(tempItem);
+        }
         DiyMobile_UnlockSingleItem();
         DiyMobile_SelectItem(selectedIndex);
     }
@@ -175,6 +182,12 @@ public abstract class DiyModeController : Behaviour
         if (gridAnswers && selectedIndex >= 0 && selectedIndex < locks.Count)
             locks[selectedIndex] = false;
         VidivOdir_SaveLoad.SaveProgress();
+    }
+
+    /// <summary>"Unlocked!" with its sparkles and sound over <paramref name="item"/>.</summary>
+    protected void Celebrate(DiyItemInfo item)
+    {
+        if (celebration != null) celebration.Play(item.transform);
     }
 
     /// <summary>After a finished rewarded video no interstitial comes for 2 s (when the gate was open).</summary>

@@ -1,11 +1,12 @@
 using System.Globalization;
+using CaseCraft.Game.Diy;
 using CaseCraft.Game.State;
 
 namespace CaseCraft.Game.Rewards;
 
 /// <summary>
 /// Hands a prize to the player: coins go onto <see cref="SaveData.Coins"/>, a cover design is
-/// unlocked in the cleaning mode's unlock list; either way the progress is saved at once, and a
+/// unlocked in the cleaning mode's unlock list (and marked new in its grid); either way the progress is saved at once, and a
 /// prize whose save fails is taken back, so nothing is shown as won that a restart would lose.
 /// The line it gives tells the player what they got and, for coins, their new total.
 /// </summary>
@@ -28,17 +29,18 @@ public static class PrizeGranter
         var data = SaveData.Instance;
         int coinsBefore = data.Coins;
         var coversBefore = data.DiyMobileMode1.MobileCover.ToList();
+        var won = new List<int>();
         if (prize.unit == DailyPrize.CoverDesign)
         {
             var list = data.DiyMobileMode1.MobileCover;
             for (int i = list.Count; i < coverLocks.Count; i++) list.Add(coverLocks[i]);
-            int unlocked = 0;
-            for (int i = 0; i < list.Count && unlocked < prize.amount; i++)
+            for (int i = 0; i < list.Count && won.Count < prize.amount; i++)
             {
                 if (!list[i]) continue;
                 list[i] = false;
-                unlocked++;
+                won.Add(i);
             }
+            int unlocked = won.Count;
             int left = prize.amount - unlocked;
             if (left > 0) AddCoins(data, left * CoinsPerCoverWhenAllUnlocked);
             message = unlocked switch
@@ -54,7 +56,11 @@ public static class PrizeGranter
             AddCoins(data, prize.amount);
             message = $"+{Count(prize.amount)} coins! You now have {Count(data.Coins)} coins.";
         }
-        if (VidivOdir_SaveLoad.SaveProgress()) return true;
+        if (VidivOdir_SaveLoad.SaveProgress())
+        {
+            foreach (int i in won) NewCovers.Mark(i);
+            return true;
+        }
         data.Coins = coinsBefore;
         data.DiyMobileMode1.MobileCover.Clear();
         data.DiyMobileMode1.MobileCover.AddRange(coversBefore);

@@ -11,7 +11,8 @@ namespace CaseCraft.Game.SceneFiles.Diy;
 /// An item button of a decorating grid: a card ("CoverItem_00"…) with the design ("Icon") over
 /// the bare case ("IconCase", so the design's camera cut-out shows the case's camera) and,
 /// for a video-locked item, a video badge ("Video") at its corner, hidden until the controller
-/// shows the grid's badges. A tap plays the tap sound; the controller adds the selection when
+/// shows the grid's badges, and a "NEW" mark ("New") at the opposite corner for a cover won
+/// elsewhere, hidden until the controller finds one. A tap plays the tap sound; the controller adds the selection when
 /// it builds the grid.
 /// </summary>
 public static class DiyItemButtonBuilder
@@ -31,7 +32,18 @@ public static class DiyItemButtonBuilder
         image.sprite = icon;
         image.preserveAspect = true;
 
-        return Item(card, button, image, new Vector2(size.X / 2 - 14, size.Y / 2 - 14), videoLock);
+        var item = Item(card, button, image, new Vector2(size.X / 2 - 14, size.Y / 2 - 14), videoLock);
+        item.newMark = NewMark(card.transform, new Vector2(-size.X / 2 + 30, size.Y / 2 - 12));
+        return item;
+    }
+
+    private static GameObject NewMark(Transform card, Vector2 at)
+    {
+        var mark = Ui.Picture(card, "New", SpriteNames.ButtonGreen, at, new Vector2(66, 30));
+        var label = Ui.Text(mark.transform, "NewText", "NEW", new Vector2(0, 1), new Vector2(62, 26), 20, Palette.ButtonLabel);
+        label.wrap = false;
+        mark.gameObject.SetActive(false);
+        return mark.gameObject;
     }
 
     /// <summary>A card that answers to taps with the tap sound.</summary>

@@ -70,6 +70,7 @@ public static partial class DiyModeSceneBuilder
         ui.loadingPanel = loading.Panel;
         ui.fillBar = loading.FillBar;
         DiyPauseBuilder.Build(overlays, pauseButton, controller, loading.Panel, final.Panel);
+        controller.celebration = UnlockCelebrationBuilder.Build(overlays);
     }
 
     private static Sprite[] Designs(DiyTheme theme) =>

@@ -76,6 +76,7 @@ public static partial class PaintSceneBuilder
         ui.loadingPanel = loading.Panel;
         ui.fillBar = loading.FillBar;
         DiyPauseBuilder.Build(overlays, pauseButton, controller, loading.Panel, final.Panel);
+        controller.celebration = UnlockCelebrationBuilder.Build(overlays);
     }
 
     private static Sprite[] Sprites(int count, Func<int, string> name) =>
