@@ -84,7 +84,8 @@ public class AdsWindowTests(XvfbDisplay display)
         Play(data,
         [
             .. toTheGrid,
-            "click CoverItem_02", "wait 0.5", "expect-active TestAdRewarded", "wait 5", "click AdClose", "wait 1.5",
+            "click CoverItem_02", "wait 0.5", "expect-active TestAdRewarded", "wait 5", "click AdClose", "wait 1.1",
+            "expect-active UnlockCelebration", "expect-text UnlockedText Unlocked!", "wait 0.4",
             "expect-active DragCover",
         ], "--scene", "DiyMode1");
 
