@@ -149,7 +149,7 @@ public sealed partial class GameHost : IDisposable, IScriptDriver
     }
 
     /// <summary>A key pressed in one frame and released in the next, as the script verb "key" does.</summary>
-    public void PressKey(Engine.Input.KeyCode key)
+    public void PressKey(Engine.Input.KeyChord key)
     {
         Runtime.Keyboard.FeedKeys(key);
         Step();

@@ -21,7 +21,7 @@ internal sealed class WindowScriptDriver(WindowSession session, ExitSignals sign
         session.RunFrame(_pointer);
     }
 
-    public void PressKey(CaseCraft.Engine.Input.KeyCode key)
+    public void PressKey(CaseCraft.Engine.Input.KeyChord key)
     {
         StopWhenAsked();
         session.PressKey(key, _pointer);

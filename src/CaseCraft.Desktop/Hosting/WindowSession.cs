@@ -193,9 +193,9 @@ internal sealed class WindowSession : IDisposable
     }
 
     /// <summary>A key pressed by a script: a window key acts as the player's would, a game key reaches the game for one frame.</summary>
-    public void PressKey(CaseCraft.Engine.Input.KeyCode key, ScriptedPointer pointer)
+    public void PressKey(CaseCraft.Engine.Input.KeyChord key, ScriptedPointer pointer)
     {
-        if (KeyBindings.ScriptAction(key) == KeyAction.ToggleFullScreen) _window.ToggleFullScreen();
+        if (key.Modifiers == CaseCraft.Engine.Input.KeyModifiers.None && KeyBindings.ScriptAction(key.Key) == KeyAction.ToggleFullScreen) _window.ToggleFullScreen();
         else Runtime.Keyboard.FeedKeys(key);
         RunFrame(pointer);
         Runtime.Keyboard.FeedKeys();

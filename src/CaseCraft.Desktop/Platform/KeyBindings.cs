@@ -24,6 +24,8 @@ internal static class KeyBindings
         new(KeyboardKey.F11, false, KeyAction.ToggleFullScreen, KeyCode.F11, "full screen on or off"),
         new(KeyboardKey.Enter, true, KeyAction.ToggleFullScreen, KeyCode.Return, "full screen on or off"),
         new(KeyboardKey.KpEnter, true, KeyAction.ToggleFullScreen, KeyCode.Return, null),
+        new(KeyboardKey.Z, false, KeyAction.GameKey, KeyCode.Z, "with Ctrl: undo in the painting scenes; with Ctrl+Shift: redo"),
+        new(KeyboardKey.Y, false, KeyAction.GameKey, KeyCode.Y, "with Ctrl: redo in the painting scenes"),
     ];
 
     /// <summary>What a script's key does in the window: its binding without Alt, else the key goes to the game as it is.</summary>

@@ -6,7 +6,8 @@ namespace CaseCraft.Desktop.Platform;
 
 /// <summary>
 /// Feeds the characters typed since the last frame, backspaces (with key repeat), enter, and
-/// the keys of <see cref="KeyBindings"/>: a game key goes to the game, a window key acts at once.
+/// the keys of <see cref="KeyBindings"/>: a game key goes to the game with the Ctrl and Shift
+/// held, a window key acts at once.
 /// </summary>
 internal sealed class KeyboardReader
 {
@@ -30,14 +31,19 @@ internal sealed class KeyboardReader
         keyboard.Feed(_typed.Length == 0 ? string.Empty : _typed.ToString(), backspaces, enter);
         _typed.Clear();
 
-        Span<KeyCode> gameKeys = stackalloc KeyCode[KeyBindings.Table.Count];
+        var modifiers = (Held(KeyboardKey.LeftControl, KeyboardKey.RightControl) ? KeyModifiers.Ctrl : KeyModifiers.None)
+            | (Held(KeyboardKey.LeftShift, KeyboardKey.RightShift) ? KeyModifiers.Shift : KeyModifiers.None);
+        Span<KeyChord> gameKeys = stackalloc KeyChord[KeyBindings.Table.Count];
         int count = 0;
         foreach (var b in KeyBindings.Table)
         {
             if (b.Alt != alt || !_pressed.Contains(b.Key)) continue;
             if (b.Action == KeyAction.ToggleFullScreen) window.ToggleFullScreen();
-            else gameKeys[count++] = b.Name;
+            else gameKeys[count++] = new KeyChord(modifiers, b.Name);
         }
         keyboard.FeedKeys(gameKeys[..count]);
     }
+
+    private bool Held(KeyboardKey left, KeyboardKey right) =>
+        Raylib.IsKeyDown(left) || Raylib.IsKeyDown(right) || _pressed.Contains(left) || _pressed.Contains(right);
 }

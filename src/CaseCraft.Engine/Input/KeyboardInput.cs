@@ -2,12 +2,12 @@ namespace CaseCraft.Engine.Input;
 
 /// <summary>
 /// Keyboard state of a frame, fed by the window backend or the host before the frame: the text
-/// typed (characters, backspaces, enter) and the keys pressed down in it. Both hold until the
-/// next feed.
+/// typed (characters, backspaces, enter) and the keys pressed down in it, each with the
+/// modifiers held. Both hold until the next feed.
 /// </summary>
 public sealed class KeyboardInput
 {
-    private readonly HashSet<KeyCode> _pressed = new();
+    private readonly HashSet<KeyChord> _pressed = new();
 
     public string Typed { get; private set; } = string.Empty;
     public int Backspaces { get; private set; }
@@ -21,13 +21,21 @@ public sealed class KeyboardInput
     }
 
     /// <summary>The keys pressed down in the coming frame (none clears them).</summary>
-    public void FeedKeys(params ReadOnlySpan<KeyCode> pressed)
+    public void FeedKeys(params ReadOnlySpan<KeyChord> pressed)
     {
         _pressed.Clear();
         foreach (var k in pressed)
-            if (k != KeyCode.None) _pressed.Add(k);
+            if (k.Key != KeyCode.None) _pressed.Add(k);
     }
 
-    /// <summary>Whether the key went down in this frame.</summary>
-    public bool WasPressed(KeyCode key) => _pressed.Contains(key);
+    /// <summary>Whether the key went down in this frame, whatever modifiers were held.</summary>
+    public bool WasPressed(KeyCode key)
+    {
+        foreach (var k in _pressed)
+            if (k.Key == key) return true;
+        return false;
+    }
+
+    /// <summary>Whether the key went down in this frame with exactly these modifiers.</summary>
+    public bool WasPressed(KeyChord chord) => _pressed.Contains(chord);
 }

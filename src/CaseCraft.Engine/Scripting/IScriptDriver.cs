@@ -25,7 +25,7 @@ public interface IScriptDriver
     /// A key pressed in one frame and released in the next. The game sees it through its
     /// keyboard; the window first offers it to its own key bindings (full screen, …).
     /// </summary>
-    void PressKey(KeyCode key)
+    void PressKey(KeyChord key)
     {
         Runtime.Keyboard.FeedKeys(key);
         Frame();

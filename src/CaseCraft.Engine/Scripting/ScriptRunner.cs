@@ -7,7 +7,7 @@ namespace CaseCraft.Engine.Scripting;
 /// <summary>
 /// Runs a script, one command a line ('#' starts a comment):
 /// wait SECONDS, down TARGET, move TARGET, up, click TARGET, drag TARGET TARGET, shot FILE,
-/// key NAME (pressed in one frame, released in the next: Escape, F11, …), drop FILE (a file
+/// key NAME (pressed in one frame, released in the next: Escape, F11, Ctrl+Z, …), drop FILE (a file
 /// dropped onto the window: the rest of the line, relative to the current folder),
 /// expect-scene NAME, expect-active TARGET, expect-inactive TARGET,
 /// expect-text TARGET TEXT (the Text on TARGET shows exactly TEXT: the rest of the line, spaces
@@ -121,13 +121,22 @@ public sealed class ScriptRunner(IScriptDriver driver)
         if (verb == "key") Key(words[1]);
     }
 
-    /// <summary>A key by its name, in any case.</summary>
-    private static KeyCode Key(string name)
+    /// <summary>A key by its name, in any case, after the modifiers held with it: "Escape", "Ctrl+Z", "Ctrl+Shift+Z".</summary>
+    private static KeyChord Key(string name)
     {
-        if (Enum.TryParse<KeyCode>(name, ignoreCase: true, out var key) && key != KeyCode.None && Enum.IsDefined(key) && !char.IsDigit(name[0]))
-            return key;
+        var parts = name.Split('+');
+        var modifiers = KeyModifiers.None;
+        foreach (var part in parts[..^1])
+        {
+            if (!Enum.TryParse<KeyModifiers>(part, ignoreCase: true, out var held) || held == KeyModifiers.None || !Enum.IsDefined(held) || char.IsDigit(part[0]) || modifiers.HasFlag(held))
+                throw new ScriptException($"'{Quote(name)}' is not a key (modifiers: Ctrl, Shift)");
+            modifiers |= held;
+        }
+        string last = parts[^1];
+        if (last.Length > 0 && Enum.TryParse<KeyCode>(last, ignoreCase: true, out var key) && key != KeyCode.None && Enum.IsDefined(key) && !char.IsDigit(last[0]))
+            return new KeyChord(modifiers, key);
         var known = string.Join(", ", Enum.GetValues<KeyCode>().Where(k => k != KeyCode.None));
-        throw new ScriptException($"'{Quote(name)}' is not a key ({known})");
+        throw new ScriptException($"'{Quote(name)}' is not a key ({known}, with Ctrl+ or Shift+ before them)");
     }
 
     // float.TryParse takes "NaN" and "Infinity", and a cast of a huge count of frames to int wraps:

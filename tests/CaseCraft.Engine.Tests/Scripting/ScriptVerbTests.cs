@@ -81,8 +81,11 @@ public class ScriptVerbTests
     }
 
     [Theory]
-    [InlineData("key Esc", "script:1: key Esc: 'Esc' is not a key (Escape, Return, F11)")]
-    [InlineData("key 1", "script:1: key 1: '1' is not a key (Escape, Return, F11)")]
+    [InlineData("key Esc", "script:1: key Esc: 'Esc' is not a key (Escape, Return, F11, Z, Y, with Ctrl+ or Shift+ before them)")]
+    [InlineData("key 1", "script:1: key 1: '1' is not a key (Escape, Return, F11, Z, Y, with Ctrl+ or Shift+ before them)")]
+    [InlineData("key Alt+Z", "script:1: key Alt+Z: 'Alt+Z' is not a key (modifiers: Ctrl, Shift)")]
+    [InlineData("key Ctrl+Ctrl+Z", "script:1: key Ctrl+Ctrl+Z: 'Ctrl+Ctrl+Z' is not a key (modifiers: Ctrl, Shift)")]
+    [InlineData("key Ctrl+", "script:1: key Ctrl+: 'Ctrl+' is not a key (Escape, Return, F11, Z, Y, with Ctrl+ or Shift+ before them)")]
     [InlineData("key", "script:1: key: 'key' takes 1 argument, got 0")]
     [InlineData("expect-text Label", "script:1: expect-text Label: 'expect-text' takes 2 arguments, got 1")]
     [InlineData("expect-log", "script:1: expect-log: 'expect-log' takes 1 argument, got 0")]
@@ -105,5 +108,28 @@ public class ScriptVerbTests
         Assert.Equal(new[] { Path.GetFullPath("my pictures/a cat.png"), "/tmp/b.jpg" }, seen.Select(s => Assert.Single(s.Files)));
         Assert.Equal(2, seen.Select(s => s.Frame).Distinct().Count());
         Assert.Equal("script:1: drop: 'drop' takes 1 argument, got 0", ScriptRunner.Check(["drop"]));
+    }
+    /// <summary>Writes down the chords pressed in each frame.</summary>
+    private sealed class ChordProbe : Behaviour
+    {
+        public readonly List<string> Seen = new();
+
+        protected internal override void Update()
+        {
+            var keys = Runtime.Current.Keyboard;
+            foreach (var chord in new KeyChord[] { new(KeyModifiers.Ctrl, KeyCode.Z), new(KeyModifiers.Ctrl | KeyModifiers.Shift, KeyCode.Z), new(KeyModifiers.Ctrl, KeyCode.Y), KeyCode.Z })
+                if (keys.WasPressed(chord)) Seen.Add(chord.ToString());
+        }
+    }
+
+    [Fact]
+    public void AKeyChordIsPressedWithExactlyItsModifiers()
+    {
+        using var host = Scene();
+        var probe = new GameObject("Chords").AddComponent<ChordProbe>();
+
+        host.RunScript("key ctrl+z", "key Ctrl+Shift+Z", "key CTRL+y", "key Z");
+
+        Assert.Equal(new[] { "Ctrl+Z", "Ctrl+Shift+Z", "Ctrl+Y", "Z" }, probe.Seen);
     }
 }

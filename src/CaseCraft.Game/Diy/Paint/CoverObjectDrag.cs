@@ -68,8 +68,12 @@ public sealed class CoverObjectDrag : HeldPiece
     /// <summary>Shows the piece again (for a scene binding such as an animation event).</summary>
     public void EnableObject() => gameObject.SetActive(true);
 
+    // Where the press found the piece, for the step its move or its hanging makes.
+    private (Transform? Parent, Vector3 Position) _pressedAt;
+
     protected override void OnPressed(PointerEventData data)
     {
+        _pressedAt = (transform.parent, transform.localPosition);
         Lift(data);
         // A press without a drag step leaves the piece where it is.
         var local = transform.localPosition;
@@ -93,6 +97,16 @@ public sealed class CoverObjectDrag : HeldPiece
     {
         Settle();
         if (!IsKeychain) transform.localPosition = new Vector3(Dragpos, 0f);
+        var before = _pressedAt;
+        var after = (transform.parent, transform.localPosition);
+        if (before == after || !gameObject.activeSelf) return;
+        PaintHistory.Current?.Record(IsKeychain ? "the keychain's move" : "a sticker's move", () => PutAt(before), () => PutAt(after));
+    }
+
+    private void PutAt((Transform? Parent, Vector3 Position) place)
+    {
+        if (place.Parent != null && transform.parent != place.Parent) transform.SetParent(place.Parent, worldPositionStays: false);
+        transform.localPosition = place.Position;
     }
 
     protected override void OnTriggerEnter2D(Collider2D other)
@@ -102,9 +116,22 @@ public sealed class CoverObjectDrag : HeldPiece
         if (stick.childCount == 0) return;
         var hung = stick.GetChild(0).gameObject;
         var picture = hung.GetComponent<Image>();
-        if (picture != null) picture.sprite = OwnSprite();
-        hung.SetActive(true);
-        gameObject.SetActive(false);
+        var (wasShown, wasSprite, sprite) = (hung.activeSelf, picture?.sprite, OwnSprite());
+        var pressedAt = _pressedAt;
+        void Hang()
+        {
+            if (picture != null) picture.sprite = sprite;
+            hung.SetActive(true);
+            gameObject.SetActive(false);
+        }
+        Hang();
+        PaintHistory.Current?.Record("the hung keychain", () =>
+        {
+            if (picture != null) picture.sprite = wasSprite;
+            hung.SetActive(wasShown);
+            gameObject.SetActive(true);
+            PutAt(pressedAt);
+        }, Hang);
     }
 
     protected override void OnTriggerStay2D(Collider2D other) => inTrigger = true;

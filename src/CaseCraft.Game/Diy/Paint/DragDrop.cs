@@ -52,5 +52,7 @@ public sealed class DragDrop : RestingTool
         Destroy(tileDrag);
         var collider = copy.GetComponent<BoxCollider2D>();
         if (collider != null) collider.enabled = true;
+        // Undone, the sticker leaves the case; once it can no longer come back it goes for good.
+        PaintHistory.Current?.Record("a placed sticker", () => copy.SetActive(false), () => copy.SetActive(true), () => Destroy(copy));
     }
 }

@@ -41,6 +41,14 @@ public sealed partial class MaskCamera
         _lastStamp = at;
     }
 
+    /// <summary>A stroke ends with the first render that stamps nothing: what it painted becomes one step to undo.</summary>
+    private void EndStroke()
+    {
+        if (_lastStamp == null) return;
+        _lastStamp = null;
+        PaintHistory.Current?.StrokeEnded();
+    }
+
     private void LogPercent()
     {
         if (_loggedPercent == lastPercent) return;

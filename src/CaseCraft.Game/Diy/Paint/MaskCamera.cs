@@ -113,7 +113,7 @@ public sealed partial class MaskCamera : Behaviour
             GL.Clear(false, true, Color.clear);
         }
         if (newHolePosition is { } at) StampStroke(at);
-        else _lastStamp = null;
+        else EndStroke();
         if (_requestReadPixel) Measure();
         LogPercent();
     }

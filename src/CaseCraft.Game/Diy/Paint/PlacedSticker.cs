@@ -19,7 +19,7 @@ public sealed class PlacedSticker : Behaviour
     protected override void Start()
     {
         if (!IsPlaced) return;
-        Sizer?.GetObjFromButton(gameObject);
+        Sizer?.TakeNew(gameObject);
         if (soundOn && DropSound != null) Runtime.Current.Audio.Play(DropSound, 1f, loop: false);
     }
 

@@ -1,4 +1,3 @@
-using CaseCraft.Engine.Ads;
 using CaseCraft.Engine.Rendering;
 using CaseCraft.Game.Diy.Paint;
 using CaseCraft.Game.Players;
@@ -7,14 +6,7 @@ namespace CaseCraft.Game.Tests.Diy.Paint;
 
 public class BrushSizeTests
 {
-    private static PaintModePlayer Painting()
-    {
-        var p = new PaintModePlayer(network: n => n.FillMode = FillMode.Never);
-        p.WaitForGrid();
-        p.TapColor(0);
-        p.Host.Step(3);
-        return p;
-    }
+    private static PaintModePlayer Painting() => PaintHosts.Painting();
 
     private static int Rubbed(PaintModePlayer p) => MaskCounting.CountFullRed(p.Mask.rt!);
 

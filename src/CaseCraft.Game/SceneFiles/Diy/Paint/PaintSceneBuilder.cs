@@ -64,6 +64,7 @@ public static partial class PaintSceneBuilder
         var stickers = BuildStickerPanel(shop, controller, theme);
         var keychains = BuildKeychainPanel(shop, controller, theme);
         WireSteps(controller, StepIcons(shop, controller.MaskCamerObj, colors.Root), colors, stickers, keychains);
+        EditTools(shop, controller);
 
         var overlays = Ui.Canvas("Overlays", 30).transform;
         var pauseButton = DiyPauseBuilder.Button(overlays, PauseAt);

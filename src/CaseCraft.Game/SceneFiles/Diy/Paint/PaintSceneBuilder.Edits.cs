@@ -1,0 +1,31 @@
+using System.Numerics;
+using CaseCraft.Engine.Core;
+using CaseCraft.Game.Diy.Paint;
+using CaseCraft.Game.SceneFiles.Kit;
+
+namespace CaseCraft.Game.SceneFiles.Diy.Paint;
+
+public static partial class PaintSceneBuilder
+{
+    /// <summary>Where the edit buttons' panel stands: at the case's right, as the step icons stand at its left.</summary>
+    public static readonly Vector2 EditToolsAt = new(292, CaseAt.Y + 40);
+
+    /// <summary>
+    /// "EditTools" at the case's right: "Undo" and "Redo" (the history of the scene's steps,
+    /// <see cref="PaintHistory"/>, on the controller), greyed while there is nothing to take back
+    /// or do again.
+    /// </summary>
+    private static Transform EditTools(Transform shop, DIyPhoneMode2 controller)
+    {
+        var panel = Ui.Image(shop, "EditTools", SpriteNames.PanelSmall, EditToolsAt, new Vector2(116, 460)).transform;
+        var history = controller.gameObject.AddComponent<PaintHistory>();
+        history.mask = controller.MaskCamerObj;
+        history.undoButton = Ui.IconButton(panel, "Undo", SpriteNames.IconReset, new Vector2(0, 165), 92);
+        // The redo arrow turned the other way round.
+        history.undoButton.transform.localScale = new Vector3(-1, 1, 1);
+        history.undoButton.onClick.AddListener(history.Undo);
+        history.redoButton = Ui.IconButton(panel, "Redo", SpriteNames.IconReset, new Vector2(0, 55), 92);
+        history.redoButton.onClick.AddListener(history.Redo);
+        return panel;
+    }
+}
