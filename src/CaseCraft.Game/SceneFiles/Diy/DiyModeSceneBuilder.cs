@@ -5,8 +5,8 @@ using CaseCraft.Engine.Core;
 using CaseCraft.Engine.Rendering;
 using CaseCraft.Engine.UI;
 using CaseCraft.Game.Diy;
-using static CaseCraft.Game.Diy.DIyPhoneMode1;
 using CaseCraft.Game.SceneFiles.Kit;
+using static CaseCraft.Game.Diy.DIyPhoneMode1;
 
 namespace CaseCraft.Game.SceneFiles.Diy;
 
