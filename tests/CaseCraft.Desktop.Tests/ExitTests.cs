@@ -23,7 +23,8 @@ public class ExitTests(XvfbDisplay display)
         game.WaitFor("Promotion host: http://127.0.0.1:");
 
         game.Signal(signal);
-        var r = game.WaitForExit(limitSeconds: 10);
+        // A run that keeps going after the signal fails here; the limit only allows for a loaded machine.
+        var r = game.WaitForExit(limitSeconds: 30);
 
         Assert.True(r.ExitCode == exitCode, r.ToString());
         Assert.True(File.Exists(data["prefs.json"]), "the preferences were not written");

@@ -18,11 +18,11 @@ public class WindowIdentityTests(XvfbDisplay display)
             "--scene", "Demo", "--script", data["stay.txt"], "--data-dir", data.Path);
 
         string window = FindWindow(shown, game.Id);
-        string windowClass = Tool(shown, "xprop", "-id", window, "-notype", "WM_CLASS");
+        string windowClass = Property(shown, window, "WM_CLASS");
         Assert.Contains($"\"{Repository.DesktopEntry("StartupWMClass")}\"", windowClass.Split('=')[1].Split(',')[1]);
 
         // _NET_WM_ICON: width, height, then that many ARGB pixels, once per picture.
-        var numbers = Tool(shown, "xprop", "-id", window, "-notype", "32c", "_NET_WM_ICON")
+        var numbers = Property(shown, window, "32c", "_NET_WM_ICON")
             .Split('=', 2)[1].Split(',').Select(n => uint.Parse(n.Trim())).ToArray();
         var pictures = new Dictionary<int, uint[]>();
         for (int at = 0; at + 2 <= numbers.Length; at += 2 + (int)(numbers[at] * numbers[at + 1]))
@@ -89,6 +89,18 @@ public class WindowIdentityTests(XvfbDisplay display)
         }
         Assert.Fail($"No window of process {pid} appeared on {shown}");
         return "";
+    }
+
+    // The window is shown a moment before the game sets its icon: a property is read once it has a value.
+    private static string Property(string shown, string window, params string[] property)
+    {
+        var clock = Stopwatch.StartNew();
+        while (true)
+        {
+            string value = Tool(shown, "xprop", ["-id", window, "-notype", .. property]);
+            if (value.Contains('=') || clock.Elapsed > TimeSpan.FromSeconds(20)) return value;
+            Thread.Sleep(100);
+        }
     }
 
     private static string Tool(string shown, string program, params string[] args)
