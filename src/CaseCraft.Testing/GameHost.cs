@@ -184,9 +184,15 @@ public sealed partial class GameHost : IDisposable, IScriptDriver
 
     void IScriptDriver.Screenshot(string path) => Runtime.Log.Info($"Screenshot '{path}' skipped: the headless host draws no picture");
 
+    private float _wheel;
+
+    /// <summary>The mouse wheel turns by that many notches in the next frame stepped (up is positive).</summary>
+    public void WheelNextFrame(float notches) => _wheel = notches;
+
     private void BeforeFrame()
     {
-        Runtime.Pointer.Feed(Runtime.Pointer.FromReference(_pointer), _pointerHeld);
+        Runtime.Pointer.Feed(Runtime.Pointer.FromReference(_pointer), _pointerHeld, _wheel);
+        _wheel = 0f;
         FrameStarting?.Invoke();
     }
 

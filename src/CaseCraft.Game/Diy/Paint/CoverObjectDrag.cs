@@ -70,10 +70,14 @@ public sealed class CoverObjectDrag : HeldPiece
 
     // Where the press found the piece, for the step its move or its hanging makes.
     private (Transform? Parent, Vector3 Position) _pressedAt;
+    private float _turnAtPress;
+    private Vector3 _pressedWorld;
 
     protected override void OnPressed(PointerEventData data)
     {
         _pressedAt = (transform.parent, transform.localPosition);
+        _pressedWorld = transform.position;
+        _turnAtPress = transform.localEulerAngles.Z;
         Lift(data);
         // A press without a drag step leaves the piece where it is.
         var local = transform.localPosition;
@@ -91,6 +95,7 @@ public sealed class CoverObjectDrag : HeldPiece
         Dragpos = new Vector2(local.X, local.Y);
         ui?.SliderHandGesture?.SetActive(true);
         ui?.StickerHandGesture?.SetActive(false);
+        if (!IsKeychain) StickerEdits.Wheel(gameObject);
     }
 
     protected override void OnReleased(PointerEventData data)
@@ -98,8 +103,11 @@ public sealed class CoverObjectDrag : HeldPiece
         Settle();
         if (!IsKeychain) transform.localPosition = new Vector3(Dragpos, 0f);
         var before = _pressedAt;
+        if (!IsKeychain && StickerEdits.Released(gameObject, data.worldPosition, before)) return;
+        if (!IsKeychain) StickerEdits.TurnDone(gameObject, _turnAtPress);
         var after = (transform.parent, transform.localPosition);
-        if (before == after || !gameObject.activeSelf) return;
+        // Moved under the item parent by a press alone, a sticker stays where it was: no step.
+        if (Vector3.Distance(_pressedWorld, transform.position) < 0.01f || !gameObject.activeSelf) return;
         PaintHistory.Current?.Record(IsKeychain ? "the keychain's move" : "a sticker's move", () => PutAt(before), () => PutAt(after));
     }
 

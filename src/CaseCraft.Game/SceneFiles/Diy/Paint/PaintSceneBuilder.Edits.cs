@@ -2,6 +2,7 @@ using System.Numerics;
 using CaseCraft.Engine.Core;
 using CaseCraft.Game.Diy.Paint;
 using CaseCraft.Game.SceneFiles.Kit;
+using CaseCraft.Game.SceneFiles.MainMenu;
 
 namespace CaseCraft.Game.SceneFiles.Diy.Paint;
 
@@ -27,5 +28,29 @@ public static partial class PaintSceneBuilder
         history.redoButton = Ui.IconButton(panel, "Redo", SpriteNames.IconReset, new Vector2(0, 55), 92);
         history.redoButton.onClick.AddListener(history.Redo);
         return panel;
+    }
+
+    /// <summary>
+    /// The sticker step's edits: "StickerFlip" and the bin "StickerBin" below Undo and Redo, shown
+    /// with the step, and the turn handle "StickerTurn" at the chosen sticker's corner.
+    /// </summary>
+    private static void StickerEditTools(Transform shop, Transform panel, DIyPhoneMode2 controller, GameObject stickerPanel, ScaleController sizer)
+    {
+        var edits = controller.gameObject.AddComponent<StickerEdits>();
+        edits.sizer = sizer;
+        edits.caseLayer = controller.Ui_Element.CoverColor!.rectTransform;
+        edits.stickerPanel = stickerPanel;
+        var tools = Ui.Group(panel, "StickerTools", Vector2.Zero, new Vector2(116, 460));
+        edits.stickerTools = tools.gameObject;
+        var flip = Ui.Button(tools.transform, "StickerFlip", SpriteNames.ButtonBlue, new Vector2(0, -55), new Vector2(96, 84), "Flip", 28);
+        flip.onClick.AddListener(edits.Flip);
+        edits.bin = Ui.Picture(tools.transform, "StickerBin", RewardArt.IconTrash, new Vector2(0, -165), new Vector2(88, 88)).rectTransform;
+        tools.gameObject.SetActive(false);
+
+        var handle = Ui.Image(shop, "StickerTurn", SpriteNames.IconReset, Vector2.Zero, new Vector2(60, 60));
+        handle.gameObject.AddComponent<Engine.UI.Canvas>().sortingOrder = HeldOrder + 1;
+        handle.gameObject.AddComponent<StickerTurnHandle>().sizer = sizer;
+        edits.handle = handle.gameObject;
+        handle.gameObject.SetActive(false);
     }
 }

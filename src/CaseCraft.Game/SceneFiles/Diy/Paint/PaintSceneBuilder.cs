@@ -64,7 +64,8 @@ public static partial class PaintSceneBuilder
         var stickers = BuildStickerPanel(shop, controller, theme);
         var keychains = BuildKeychainPanel(shop, controller, theme);
         WireSteps(controller, StepIcons(shop, controller.MaskCamerObj, colors.Root), colors, stickers, keychains);
-        EditTools(shop, controller);
+        var edits = EditTools(shop, controller);
+        StickerEditTools(shop, edits, controller, stickers.Root, stickers.Root.GetComponentInChildren<ScaleController>(includeInactive: true)!);
 
         var overlays = Ui.Canvas("Overlays", 30).transform;
         var pauseButton = DiyPauseBuilder.Button(overlays, PauseAt);
