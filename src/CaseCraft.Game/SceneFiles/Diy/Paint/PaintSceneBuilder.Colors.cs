@@ -11,8 +11,8 @@ namespace CaseCraft.Game.SceneFiles.Diy.Paint;
 public static partial class PaintSceneBuilder
 {
     public const int GridColumns = 6;
-    public const float SwatchSize = 92f;
-    public static readonly Vector2 SwatchPitch = new(106, 108);
+    public const float SwatchSize = 74f;
+    public static readonly Vector2 SwatchPitch = new(108, 86);
 
     /// <summary>The name of colour button <paramref name="index"/>, in grid order.</summary>
     public static string ColorItemName(int index) => $"ColorItem_{index:00}";
@@ -22,7 +22,7 @@ public static partial class PaintSceneBuilder
     {
         int rows = (count + GridColumns - 1) / GridColumns;
         int row = index / GridColumns, column = index % GridColumns;
-        return new Vector2((column - (GridColumns - 1) / 2f) * SwatchPitch.X, 20 + ((rows - 1) / 2f - row) * SwatchPitch.Y);
+        return new Vector2((column - (GridColumns - 1) / 2f) * SwatchPitch.X, 42 + ((rows - 1) / 2f - row) * SwatchPitch.Y);
     }
 
     /// <summary>
@@ -45,7 +45,9 @@ public static partial class PaintSceneBuilder
                 PaintThemes.VideoLocked.Contains(i));
             item.itemBtn!.onClick.AddListener(() => { if (!item.isLocked) tip.ShowInstruction(1); });
         }
-        ui.HandGesture = TapHand(table.Root.transform, "HandGesture", SwatchAt(0, theme.ColorCount) + new Vector2(0, -20));
+        // The hand points from the tray's front at the bottom row's first free colour, so it hides no other.
+        int pointed = Enumerable.Range(GridColumns, Math.Max(0, theme.ColorCount - GridColumns)).FirstOrDefault(i => !PaintThemes.VideoLocked.Contains(i));
+        ui.HandGesture = TapHand(table.Root.transform, "HandGesture", SwatchAt(pointed, theme.ColorCount) + new Vector2(0, -16));
 
         var row = ButtonRowAt - TableAt;
         ui.IntialStartbtn = StepButton(table.Root.transform, "IntialStartbtn", "Next", row + new Vector2(120, 0)).gameObject;

@@ -29,7 +29,7 @@ public static partial class PaintSceneBuilder
         empty.raycastTarget = false;
         own.emptyNote = empty.gameObject;
 
-        var tab = Ui.Button(table.Root.transform, "StickerPages", SpriteNames.ButtonBlue, new Vector2(-240, 140), new Vector2(170, 56), "Mine", 26);
+        var tab = Ui.Button(table.Root.transform, "StickerPages", SpriteNames.ButtonBlue, new Vector2(-250, -98), new Vector2(170, 56), "Mine", 26);
         tab.onClick.AddListener(own.NextPage);
         own.pageLabel = tab.GetComponentInChildren<Engine.UI.Text>(includeInactive: true);
 

@@ -13,7 +13,7 @@ namespace CaseCraft.Game.SceneFiles.Diy.Paint;
 
 public static partial class PaintSceneBuilder
 {
-    public const float TileSize = 96f;
+    public const float TileSize = 82f;
     public const float SliderMin = 0.5f;
     public const float SliderMax = 1.8f;
 

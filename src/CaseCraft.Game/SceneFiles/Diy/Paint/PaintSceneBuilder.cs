@@ -29,7 +29,9 @@ public static partial class PaintSceneBuilder
     public static readonly Vector2 CaseAt = new(0, 100);
     public const float CaseScale = 0.85f;
     public static readonly Vector2 TableAt = new(0, -450);
-    public static readonly Vector2 TableSize = new(680, 260);
+    // The tray's art (680 × 260) drawn 1.45 times over, wider than the view: its top, from 130
+    // above its centre to 44 below, holds two rows clear of the front and its tab.
+    public static readonly Vector2 TableSize = new(986, 377);
     public static readonly Vector2 TipAt = new(50, 452);
 
     /// <summary>The pause button, at the left of the tip.</summary>
@@ -88,15 +90,18 @@ public static partial class PaintSceneBuilder
     /// <remarks>The colour step's icon has a ring behind it that fills as the case is painted.</remarks>
     private static Image[] StepIcons(Transform shop, MaskCamera mask, GameObject colorPanel)
     {
-        var panel = Ui.Image(shop, "StepIcons", SpriteNames.PanelSmall, new Vector2(-292, CaseAt.Y + 40), new Vector2(116, 350)).transform;
-        var ring = DiyProgressRing.Build(panel, "PaintProgress", new Vector2(0, 110), 92);
+        // A narrow column between the left shelves and the case, covering neither.
+        var panel = Ui.Image(shop, "StepIcons", SpriteNames.PanelSmall, new Vector2(-174, CaseAt.Y + 40), new Vector2(80, 236)).transform;
+        var ring = DiyProgressRing.Build(panel, "PaintProgress", new Vector2(0, StepIconPitch), StepIconSize + 4);
         var progress = ring.gameObject.AddComponent<PaintProgress>();
         progress.ring = ring;
         progress.mask = mask;
         progress.stepPanel = colorPanel;
         string[] icons = [PaintContent.StepColor, PaintContent.StepSticker, PaintContent.StepKeychain];
-        return icons.Select((icon, i) => Ui.Picture(panel, icon, icon, new Vector2(0, 110 - 110 * i), new Vector2(92, 92))).ToArray();
+        return icons.Select((icon, i) => Ui.Picture(panel, icon, icon, new Vector2(0, StepIconPitch - StepIconPitch * i), new Vector2(StepIconSize, StepIconSize))).ToArray();
     }
+
+    private const float StepIconSize = 60f, StepIconPitch = 76f;
 
     /// <summary>The rubbing hint over the case: a hand sweeping to and fro. A world sprite, so the mask can hide it.</summary>
     private static SpriteRenderer SlidingHand(Vector2 caseAt)
