@@ -17,6 +17,9 @@ public sealed record PaintTheme(string SceneName, string Key, string FinalTitle)
     /// <summary>Colour of the hearts among the celebration's confetti.</summary>
     public Engine.Rendering.Color ConfettiTint { get; init; } = Engine.Rendering.Color.white;
 
+    /// <summary>Tint over the step trays' pastel art, for a shop they would clash with.</summary>
+    public Engine.Rendering.Color TrayTint { get; init; } = Engine.Rendering.Color.white;
+
     public string Background => $"bg_paint_{Key}";
     public string CaseSprite => $"paint_{Key}_case";
     public string Color(int index) => $"paint_{Key}_color_{index:00}";

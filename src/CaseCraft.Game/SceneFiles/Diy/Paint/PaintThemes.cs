@@ -36,5 +36,7 @@ public static class PaintThemes
     {
         SparkleTint = Color.FromHex("#FFD86B"),
         ConfettiTint = Color.FromHex("#E8434F"),
+        // Carpet red: the pastel trays' greens and blues multiply away.
+        TrayTint = Color.FromHex("#F0646E"),
     };
 }
