@@ -102,7 +102,8 @@ public class GalleryExportTests
         var host = new GameHost(GameBuild.Scenes, dataDirectory).WithDailyRewardsSeen();
         host.Start(MainMenuScene.SceneName).Step();
         host.Click("Gallery");
-        host.RunUntil(() => host.IsActive("GalleryCell_0"), 20, "the grid");
+        // The folder is listed on a worker: wait in wall-clock time, however fast frames are stepped.
+        host.RunUntilReal(() => host.IsActive("GalleryCell_0"), TimeSpan.FromSeconds(20), "the grid");
         host.Get<PictureExport>("GalleryViewer").folder = exportTo;
         return host;
     }
