@@ -16,7 +16,7 @@ public class ExitTests(XvfbDisplay display)
     {
         using var data = new TempDirectory();
         string[] where = headless ? ["--headless"] : ["--window", "540x960"];
-        using var game = DesktopProcess.Start(DesktopProcess.GameDll, DesktopProcess.DisplayEnvironment(headless ? null : display.Require()),
+        using var game = DesktopProcess.StartAsFromATerminal(DesktopProcess.GameDll, DesktopProcess.DisplayEnvironment(headless ? null : display.Require()),
             [.. where, "--scene", "MyMainMenu", "--data-dir", data.Path]);
         // The menu is up, its ads initialised and the feed server (which once took the signals over) answering.
         game.WaitFor("banner ad shown");

@@ -18,6 +18,17 @@ public static class DesktopProcess
         return child.WaitForExit();
     }
 
+    /// <summary>
+    /// Starts it as a terminal would, with SIGINT and SIGTERM at their defaults: a test run that was
+    /// itself started in the background (as `cmd &amp;` does) passes SIGINT on ignored, and a program
+    /// rightly keeps ignoring it then.
+    /// </summary>
+    public static ChildProcess StartAsFromATerminal(string dll, IReadOnlyDictionary<string, string?> environment, params string[] args)
+    {
+        Assert.True(File.Exists(dll), $"{dll} is missing: build the solution first");
+        return new ChildProcess("env", ["--default-signal=INT,TERM", DotnetHost(), dll, .. args], environment);
+    }
+
     public static ChildProcess Start(string dll, IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
         Assert.True(File.Exists(dll), $"{dll} is missing: build the solution first");
