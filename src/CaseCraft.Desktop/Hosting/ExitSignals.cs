@@ -21,6 +21,7 @@ internal sealed class ExitSignals : IDisposable
     public static ExitSignals Listen()
     {
         var signals = new ExitSignals();
+        HearInterruptEvenWhenIgnored();
         signals.Register(PosixSignal.SIGINT, InterruptedExit);
         signals.Register(PosixSignal.SIGTERM, TerminatedExit);
         return signals;
@@ -49,6 +50,26 @@ internal sealed class ExitSignals : IDisposable
         {
             // Windows has no SIGTERM: a console close there ends the process as the system does.
         }
+    }
+
+    /// <summary>
+    /// A shell that starts a program in the background without job control hands it SIGINT
+    /// ignored, and the runtime leaves an ignored SIGINT ignored, so such a game could not be
+    /// stopped with Ctrl+C or `kill -INT`. The game is interactive whoever starts it: it puts
+    /// SIGINT back to its default before taking it over.
+    /// </summary>
+    private static unsafe void HearInterruptEvenWhenIgnored()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var libc = OperatingSystem.IsMacOS() ? "/usr/lib/libSystem.dylib" : "libc.so.6";
+        if (!NativeLibrary.TryLoad(libc, out var handle)) return;
+        if (NativeLibrary.TryGetExport(handle, "signal", out var signal))
+        {
+            const int sigint = 2; // the same number on Linux and macOS
+            const nint defaultAction = 0; // SIG_DFL
+            ((delegate* unmanaged<int, nint, nint>)signal)(sigint, defaultAction);
+        }
+        NativeLibrary.Free(handle);
     }
 
     public void Dispose()

@@ -19,14 +19,15 @@ public static class DesktopProcess
     }
 
     /// <summary>
-    /// Starts it as a terminal would, with SIGINT and SIGTERM at their defaults: a test run that was
-    /// itself started in the background (as `cmd &amp;` does) passes SIGINT on ignored, and a program
-    /// rightly keeps ignoring it then.
+    /// Starts it with SIGTERM at its default and SIGINT either at its default, as a terminal starts
+    /// a program, or ignored, as a shell without job control starts one in the background (`cmd &amp;`).
+    /// Either way the test does not depend on how the test run itself was started.
     /// </summary>
-    public static ChildProcess StartAsFromATerminal(string dll, IReadOnlyDictionary<string, string?> environment, params string[] args)
+    public static ChildProcess StartWithSignals(string dll, IReadOnlyDictionary<string, string?> environment, bool interruptIgnored, params string[] args)
     {
         Assert.True(File.Exists(dll), $"{dll} is missing: build the solution first");
-        return new ChildProcess("env", ["--default-signal=INT,TERM", DotnetHost(), dll, .. args], environment);
+        string[] signals = interruptIgnored ? ["--default-signal=TERM", "--ignore-signal=INT"] : ["--default-signal=INT,TERM"];
+        return new ChildProcess("env", [.. signals, DotnetHost(), dll, .. args], environment);
     }
 
     public static ChildProcess Start(string dll, IReadOnlyDictionary<string, string?> environment, params string[] args)
