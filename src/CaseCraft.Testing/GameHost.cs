@@ -1,5 +1,6 @@
 using CaseCraft.Engine.Content;
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Logging;
 using CaseCraft.Engine.Rendering;
 using CaseCraft.Engine.Scripting;
 

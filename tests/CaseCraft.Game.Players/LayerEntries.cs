@@ -7,13 +7,13 @@ namespace CaseCraft.Game.Players;
 /// Counts the entries of one tool into the layer it sits on: every box of the layer the tool's
 /// trigger comes into, while the tool is in play (its step has not ended and hidden it).
 /// </summary>
-public sealed class LayerEntries : Behaviour
+public sealed class LayerEntries : Behaviour, ITriggerEnter2DHandler
 {
     public string Tool = string.Empty;
 
     public int Count { get; private set; }
 
-    protected override void OnTriggerEnter2D(Collider2D other)
+    public void OnTriggerEnter2D(Collider2D other)
     {
         if (other.gameObject.name == Tool && other.enabled && other.gameObject.activeInHierarchy) Count++;
     }

@@ -3,6 +3,7 @@ using CaseCraft.Bench.Window;
 using CaseCraft.Desktop.Hosting;
 using CaseCraft.Engine.Content;
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Logging;
 using CaseCraft.Game;
 using CaseCraft.Game.Promo;
 using CaseCraft.Game.Rewards;

@@ -2,6 +2,7 @@ using CaseCraft.Bench;
 using CaseCraft.Desktop.Platform;
 using CaseCraft.Desktop.Rendering;
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Logging;
 
 namespace CaseCraft.Bench.Window;
 

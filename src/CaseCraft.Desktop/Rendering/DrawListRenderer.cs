@@ -1,4 +1,5 @@
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Logging;
 using CaseCraft.Engine.Rendering;
 using Raylib_cs;
 using GameTexture = CaseCraft.Engine.Rendering.Texture2D;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text;
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Logging;
 using CaseCraft.Engine.Rendering;
 using Raylib_cs;
 

@@ -1,5 +1,6 @@
 using System.Reflection;
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Logging;
 
 namespace CaseCraft.Engine.Animation;
 

@@ -1,5 +1,6 @@
 using CaseCraft.Engine.Audio;
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Logging;
 using CaseCraft.Engine.Rendering;
 
 namespace CaseCraft.Engine.Content;

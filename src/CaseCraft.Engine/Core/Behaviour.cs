@@ -7,7 +7,8 @@ namespace CaseCraft.Engine.Core;
 /// loaded or gets this behaviour (for a scene build or a copy, after the whole tree exists);
 /// for an inactive object, when it first becomes active in the hierarchy.</item>
 /// <item><c>Start</c>: at the start of the first frame in which the behaviour is active and enabled, before its first <c>Update</c>.</item>
-/// <item>Each frame: <c>FixedUpdate</c> and trigger handlers (per fixed step), pointer handlers,
+/// <item>Each frame: <c>FixedUpdate</c> and trigger contacts (per fixed step; a behaviour takes
+/// them through the physics' <c>ITriggerEnter2DHandler</c> and its kin), pointer handlers,
 /// <c>Update</c>, <c>LateUpdate</c>, <c>OnPostRender</c> (camera objects), at the places that
 /// <see cref="Runtime.Frame"/> gives.</item>
 /// <item><c>OnDisable</c>: when the behaviour is disabled or its object (or an ancestor) deactivated;
@@ -47,22 +48,17 @@ public abstract class Behaviour : Component
     protected internal virtual void OnDisable() { }
     protected internal virtual void OnDestroy() { }
 
-    /// <summary>Trigger contacts of this object's colliders, at the fixed steps; <paramref name="other"/> is the other side.</summary>
-    protected internal virtual void OnTriggerEnter2D(Physics2D.Collider2D other) { }
-    protected internal virtual void OnTriggerStay2D(Physics2D.Collider2D other) { }
-    protected internal virtual void OnTriggerExit2D(Physics2D.Collider2D other) { }
-
     /// <summary>
     /// The pointer went down on a collider of this object (it took the press). <paramref name="data"/>
     /// has the pointer in viewport pixels and in world units; by default this calls <see cref="OnPointerDown()"/>.
     /// </summary>
-    protected internal virtual void OnPressed(Input.PointerEventData data) => OnPointerDown();
+    protected internal virtual void OnPressed(PointerEventData data) => OnPointerDown();
 
     /// <summary>Every frame while the press that landed on this object is held; by default calls <see cref="OnPointerDrag()"/>.</summary>
-    protected internal virtual void OnHeld(Input.PointerEventData data) => OnPointerDrag();
+    protected internal virtual void OnHeld(PointerEventData data) => OnPointerDrag();
 
     /// <summary>The press that landed on this object was released (wherever the pointer is); by default calls <see cref="OnPointerUp()"/>.</summary>
-    protected internal virtual void OnReleased(Input.PointerEventData data) => OnPointerUp();
+    protected internal virtual void OnReleased(PointerEventData data) => OnPointerUp();
 
     /// <summary>The form of <see cref="OnPressed"/> for handlers that do not need the pointer's data.</summary>
     protected internal virtual void OnPointerDown() { }

@@ -33,7 +33,7 @@ internal sealed class BehaviourCallbacks
             || Overrides(t, nameof(Behaviour.OnPressed), PointerData) || Overrides(t, nameof(Behaviour.OnHeld), PointerData) || Overrides(t, nameof(Behaviour.OnReleased), PointerData),
     };
 
-    private static readonly Type[] PointerData = { typeof(Input.PointerEventData) };
+    private static readonly Type[] PointerData = { typeof(PointerEventData) };
 
     private static bool Overrides([DynamicallyAccessedMembers(Methods)] Type t, string name, Type[]? parameters = null)
     {

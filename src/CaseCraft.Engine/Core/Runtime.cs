@@ -1,6 +1,7 @@
 using CaseCraft.Engine.Content;
 using CaseCraft.Engine.Hosting;
 using CaseCraft.Engine.Links;
+using CaseCraft.Engine.Logging;
 using CaseCraft.Engine.Storage;
 using CaseCraft.Engine.Tweening;
 

@@ -132,9 +132,9 @@ public sealed class PhysicsWorld2D
             {
                 switch (kind)
                 {
-                    case 0: b.OnTriggerEnter2D(other); break;
-                    case 1: b.OnTriggerStay2D(other); break;
-                    default: b.OnTriggerExit2D(other); break;
+                    case 0: (b as ITriggerEnter2DHandler)?.OnTriggerEnter2D(other); break;
+                    case 1: (b as ITriggerStay2DHandler)?.OnTriggerStay2D(other); break;
+                    default: (b as ITriggerExit2DHandler)?.OnTriggerExit2D(other); break;
                 }
             }
             catch (Exception e)

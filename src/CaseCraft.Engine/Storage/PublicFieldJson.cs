@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Text;
-using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Logging;
 
 namespace CaseCraft.Engine.Storage;
 

@@ -1,10 +1,10 @@
 using System.Collections;
 using System.Text.Json;
-using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Logging;
 
 namespace CaseCraft.Engine.Storage;
 
-/// <summary>Applies one JSON document onto an object for <see cref="PublicFieldJson.Populate(ReadOnlyMemory{byte}, object, Core.LogSink)"/>.</summary>
+/// <summary>Applies one JSON document onto an object for <see cref="PublicFieldJson.Populate(ReadOnlyMemory{byte}, object, LogSink)"/>.</summary>
 internal sealed class PublicFieldJsonReader
 {
     private readonly LogSink _log;

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Logging;
 
 namespace CaseCraft.Engine.Storage;
 

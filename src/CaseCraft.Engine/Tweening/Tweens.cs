@@ -1,5 +1,6 @@
 using System.Numerics;
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Logging;
 using CaseCraft.Engine.UI;
 
 namespace CaseCraft.Engine.Tweening;

@@ -7,7 +7,7 @@ using static CaseCraft.Game.Diy.DragNames;
 
 namespace CaseCraft.Game.Diy;
 
-public sealed partial class Drag
+public sealed partial class Drag : ITriggerEnter2DHandler
 {
     private const float AlphaStep = 0.06f;
     private const float GlueStep = 0.03f;
@@ -16,7 +16,7 @@ public sealed partial class Drag
     /// <summary>Particles born at the tool's working part on each entry, so every entry shows.</summary>
     public const int ContactBurst = 3;
 
-    protected override void OnTriggerEnter2D(Collider2D other)
+    public void OnTriggerEnter2D(Collider2D other)
     {
         string layer = other.gameObject.name;
         string tool = gameObject.name;
@@ -87,13 +87,13 @@ public sealed partial class Drag
         return true;
     }
 
-    protected override void OnTriggerStay2D(Collider2D other)
+    public override void OnTriggerStay2D(Collider2D other)
     {
         inTrigger = true;
         base.OnTriggerStay2D(other);
     }
 
-    protected override void OnTriggerExit2D(Collider2D other)
+    public override void OnTriggerExit2D(Collider2D other)
     {
         base.OnTriggerExit2D(other);
         inTrigger = false;

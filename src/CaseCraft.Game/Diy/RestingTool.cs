@@ -16,7 +16,7 @@ namespace CaseCraft.Game.Diy;
 /// ("Clean", "WaterBottle", "Dryer"). The cleaning tools (<see cref="Drag"/>) and the painting
 /// scene's pieces (<c>DragDrop</c>) add what their triggers do.
 /// </summary>
-public abstract class RestingTool : HeldPiece
+public abstract class RestingTool : HeldPiece, ITriggerStay2DHandler, ITriggerExit2DHandler
 {
     public const string DryerSoundKey = "DryerSound";
 
@@ -101,13 +101,13 @@ public abstract class RestingTool : HeldPiece
         }
     }
 
-    protected override void OnTriggerStay2D(Collider2D other)
+    public virtual void OnTriggerStay2D(Collider2D other)
     {
         MouseDownIndicator?.SetActive(false);
         if (gameObject.name == DragNames.Dryer) SetFirstChildActive(true);
     }
 
-    protected override void OnTriggerExit2D(Collider2D other)
+    public virtual void OnTriggerExit2D(Collider2D other)
     {
         triggerParticles?.Stop();
         MouseDownIndicator?.SetActive(true);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Logging;
 using CaseCraft.Engine.Storage;
 
 namespace CaseCraft.Game.Gallery;

@@ -1,5 +1,6 @@
 using System.Xml;
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Logging;
 
 namespace CaseCraft.Game.Promo;
 

@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Logging;
 using CaseCraft.Engine.Storage;
 
 namespace CaseCraft.Game.State;

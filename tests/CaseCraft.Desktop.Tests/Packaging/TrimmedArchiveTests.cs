@@ -1,5 +1,6 @@
 using CaseCraft.Desktop.Tests.Support;
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Logging;
 using CaseCraft.Engine.Storage;
 using CaseCraft.Game.State;
 using CaseCraft.Testing;

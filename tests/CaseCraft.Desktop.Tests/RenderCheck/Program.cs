@@ -5,6 +5,7 @@ using CaseCraft.Desktop.Platform;
 using CaseCraft.Desktop.RenderCheck;
 using CaseCraft.Desktop.Rendering;
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Logging;
 using CaseCraft.Engine.Rendering;
 using Raylib_cs;
 

@@ -1,5 +1,6 @@
 using CaseCraft.Engine.Animation;
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Logging;
 using static CaseCraft.Engine.Tests.Animation.AnimationHost;
 
 namespace CaseCraft.Engine.Tests.Animation;

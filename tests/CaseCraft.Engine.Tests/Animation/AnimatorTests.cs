@@ -1,6 +1,7 @@
 using System.Numerics;
 using CaseCraft.Engine.Animation;
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Logging;
 using CaseCraft.Engine.Rendering;
 using CaseCraft.Engine.UI;
 using static CaseCraft.Engine.Tests.Animation.AnimationHost;

@@ -16,11 +16,11 @@ public class FrameOrderTests
         protected void Note(string what) => Journal.Add($"{gameObject.name}.{what}");
     }
 
-    private sealed class Newcomer : Noting
+    private sealed class Newcomer : Noting, ITriggerEnter2DHandler
     {
         protected internal override void Start() => Note("Start");
         protected internal override void FixedUpdate() => Note("FixedUpdate");
-        protected internal override void OnTriggerEnter2D(Collider2D other) => Note("OnTriggerEnter2D");
+        public void OnTriggerEnter2D(Collider2D other) => Note("OnTriggerEnter2D");
         protected internal override void Update() => Note("Update");
         protected internal override void LateUpdate() => Note("LateUpdate");
         public void Ping() => Note("Ping");

@@ -1,5 +1,6 @@
 using CaseCraft.Engine.Core;
 using CaseCraft.Engine.Links;
+using CaseCraft.Engine.Logging;
 using CaseCraft.Engine.Storage;
 
 namespace CaseCraft.Engine.Tests.Links;

@@ -7,12 +7,12 @@ namespace CaseCraft.Engine.Tests.Physics2D;
 
 public class TriggerTests
 {
-    private sealed class Journal : Behaviour
+    private sealed class Journal : Behaviour, ITriggerEnter2DHandler, ITriggerStay2DHandler, ITriggerExit2DHandler
     {
         public List<string> Events = new();
-        protected internal override void OnTriggerEnter2D(Collider2D other) => Events.Add("enter " + other.gameObject.name);
-        protected internal override void OnTriggerStay2D(Collider2D other) => Events.Add("stay " + other.gameObject.name);
-        protected internal override void OnTriggerExit2D(Collider2D other) => Events.Add("exit " + other.gameObject.name);
+        public void OnTriggerEnter2D(Collider2D other) => Events.Add("enter " + other.gameObject.name);
+        public void OnTriggerStay2D(Collider2D other) => Events.Add("stay " + other.gameObject.name);
+        public void OnTriggerExit2D(Collider2D other) => Events.Add("exit " + other.gameObject.name);
     }
 
     private static (Journal Tool, Journal Layer, BoxCollider2D ToolBox, BoxCollider2D LayerBox) Setup()
@@ -161,9 +161,9 @@ public class TriggerTests
         Assert.Equal(new[] { "enter Layer", "exit Layer", "enter NextLayer" }, tool.Events);
     }
 
-    private sealed class Toucher : Behaviour
+    private sealed class Toucher : Behaviour, ITriggerEnter2DHandler
     {
         public List<Collider2D> Entered = new();
-        protected internal override void OnTriggerEnter2D(Collider2D other) => Entered.Add(other);
+        public void OnTriggerEnter2D(Collider2D other) => Entered.Add(other);
     }
 }

@@ -1,4 +1,5 @@
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Logging;
 using CaseCraft.Engine.Storage;
 using CaseCraft.Testing;
 

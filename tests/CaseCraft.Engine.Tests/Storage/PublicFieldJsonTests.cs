@@ -1,5 +1,6 @@
 using System.Text.Json;
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Logging;
 using CaseCraft.Engine.Storage;
 
 namespace CaseCraft.Engine.Tests.Storage;

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Logging;
 using CaseCraft.Engine.Storage;
 using CaseCraft.Testing;
 

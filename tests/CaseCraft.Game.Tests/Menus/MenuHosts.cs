@@ -1,4 +1,5 @@
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Logging;
 using CaseCraft.Game.Rewards;
 using CaseCraft.Game.SceneFiles;
 using CaseCraft.Game.SceneFiles.MainMenu;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Logging;
 using CaseCraft.Engine.UI;
 using CaseCraft.Game.Rewards;
 using CaseCraft.Game.State;

@@ -14,7 +14,7 @@ namespace CaseCraft.Game.Diy.Paint;
 /// hangs there: the stick's first child shows the keychain's picture and the piece goes.
 /// The first drag reveals the size-slider hint and hides the sticker hint.
 /// </summary>
-public sealed class CoverObjectDrag : HeldPiece
+public sealed class CoverObjectDrag : HeldPiece, ITriggerEnter2DHandler, ITriggerStay2DHandler, ITriggerExit2DHandler
 {
     /// <summary>A scene value that nothing consults.</summary>
     public int totalTriggers;
@@ -117,7 +117,7 @@ public sealed class CoverObjectDrag : HeldPiece
         transform.localPosition = place.Position;
     }
 
-    protected override void OnTriggerEnter2D(Collider2D other)
+    public void OnTriggerEnter2D(Collider2D other)
     {
         if (other.gameObject.name != PaintNames.KeyChainStick || !IsKeychain) return;
         var stick = other.transform;
@@ -142,9 +142,9 @@ public sealed class CoverObjectDrag : HeldPiece
         }, Hang);
     }
 
-    protected override void OnTriggerStay2D(Collider2D other) => inTrigger = true;
+    public void OnTriggerStay2D(Collider2D other) => inTrigger = true;
 
-    protected override void OnTriggerExit2D(Collider2D other) => inTrigger = false;
+    public void OnTriggerExit2D(Collider2D other) => inTrigger = false;
 
     private Sprite? OwnSprite() =>
         GetComponent<Image>()?.sprite ?? GetComponent<SpriteRenderer>()?.sprite ?? GetComponentInChildren<Image>()?.sprite;

@@ -11,7 +11,7 @@ namespace CaseCraft.Game.Diy.Paint;
 /// player then moves with <see cref="CoverObjectDrag"/>; the tile itself jumps back to where it
 /// was first pressed and keeps following the pointer until released.
 /// </summary>
-public sealed class DragDrop : RestingTool
+public sealed class DragDrop : RestingTool, ITriggerEnter2DHandler
 {
     // One copy per press: after its jump back the held tile comes over the case again.
     private bool _placedThisPress;
@@ -22,7 +22,7 @@ public sealed class DragDrop : RestingTool
         base.OnPressed(data);
     }
 
-    protected override void OnTriggerEnter2D(Collider2D other)
+    public void OnTriggerEnter2D(Collider2D other)
     {
         if (other.gameObject.name != PaintNames.ColorCover || gameObject.name != PaintNames.Sticker) return;
         var layer = DIyPhoneMode2.DiyMobileMode2?.Ui_Element.CoverColor;

@@ -1,4 +1,4 @@
-namespace CaseCraft.Engine.Core;
+namespace CaseCraft.Engine.Logging;
 
 public enum LogLevel { Info, Warning, Error }
 

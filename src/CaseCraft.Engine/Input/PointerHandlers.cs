@@ -1,19 +1,8 @@
-using System.Numerics;
+using CaseCraft.Engine.Core;
 
 namespace CaseCraft.Engine.Input;
 
-/// <summary>What a UI handler is told about the pointer: positions in viewport pixels and in world units.</summary>
-public sealed class PointerEventData
-{
-    public Vector2 position;
-    public Vector2 pressPosition;
-    public Vector2 delta;
-    public Vector2 worldPosition;
-    public Vector2 scrollDelta;
-    public bool dragging;
-    public Core.GameObject? pointerPress;
-}
-
+// What UI elements take from the pointer; a collider's object gets its presses through Behaviour instead.
 public interface IPointerDownHandler { void OnPointerDown(PointerEventData data); }
 public interface IPointerUpHandler { void OnPointerUp(PointerEventData data); }
 public interface IPointerClickHandler { void OnPointerClick(PointerEventData data); }

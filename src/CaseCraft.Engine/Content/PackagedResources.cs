@@ -1,8 +1,9 @@
-using CaseCraft.Engine.Content;
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Logging;
 using CaseCraft.Engine.Rendering;
+using CaseCraft.Engine.Storage;
 
-namespace CaseCraft.Engine.Storage;
+namespace CaseCraft.Engine.Content;
 
 /// <summary>
 /// Files shipped under content/Resources, looked up by a relative path without extension

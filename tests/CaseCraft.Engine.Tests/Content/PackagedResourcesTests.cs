@@ -1,8 +1,10 @@
+using CaseCraft.Engine.Content;
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Logging;
 using CaseCraft.Engine.Storage;
 using CaseCraft.Testing;
 
-namespace CaseCraft.Engine.Tests.Storage;
+namespace CaseCraft.Engine.Tests.Content;
 
 public sealed class PackagedResourcesTests : IDisposable
 {
