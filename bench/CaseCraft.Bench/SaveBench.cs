@@ -35,6 +35,7 @@ public class SaveBench
     public void Save()
     {
         _rt.Enter();
+        SaveData.Instance.MarkChanged();
         VidivOdir_SaveLoad.SaveProgress();
     }
 }

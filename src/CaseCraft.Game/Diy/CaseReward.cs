@@ -46,9 +46,8 @@ public sealed class CaseReward : Behaviour
         LoadOnce.Run();
         var save = SaveData.Instance;
         _from = save.Coins;
-        save.Coins = (int)Math.Clamp((long)save.Coins + reward, int.MinValue, int.MaxValue);
+        save.AddCoins(reward);
         _to = save.Coins;
-        VidivOdir_SaveLoad.SaveProgress();
         if (earnedText != null) earnedText.text = "+" + CoinText.Of(reward);
         Show(_from);
         _age = 0f;

@@ -19,8 +19,6 @@ public sealed partial class DIyPhoneMode1
         DiyMobile_SetItemIcon(CoverItem, CoverSprites);
         for (int i = 0; i < CoverItem.Count; i++)
             CoverItem[i].newMark?.SetActive(!CoverItem[i].isLocked && NewCovers.IsNew(i));
-        // Entries the scene added to the unlock list are stored at once.
-        VidivOdir_SaveLoad.SaveProgress();
     }
 
     /// <summary>Refreshes the badges of the grid that answers to taps.</summary>

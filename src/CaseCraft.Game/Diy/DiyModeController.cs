@@ -92,13 +92,13 @@ public abstract class DiyModeController : Behaviour
     }
 
     /// <summary>
-    /// Aligns the unlock list with the buttons (missing entries take the buttons' scene values,
-    /// extra entries stay) and gives each button its click listener.
+    /// Aligns the unlock list with the buttons (missing entries take the buttons' scene values and
+    /// are saved at the end of the frame, extra entries stay) and gives each button its click listener.
     /// </summary>
     public void DiyMobile_SetupItemData(List<bool> unlockList, List<DiyItemInfo>? items)
     {
         if (items == null || items.Count == 0) return;
-        for (int i = unlockList.Count; i < items.Count; i++) unlockList.Add(items[i].isLocked);
+        SaveData.Instance.Extend(unlockList, items.Count, i => items[i].isLocked);
         for (int i = 0; i < items.Count; i++) items[i].isLocked = unlockList[i];
         for (int i = 0; i < items.Count; i++)
         {
@@ -176,12 +176,10 @@ public abstract class DiyModeController : Behaviour
         return null;
     }
 
-    /// <summary>Clears the saved lock of <see cref="selectedIndex"/> in <paramref name="locks"/> when its grid answers to taps, and saves.</summary>
+    /// <summary>Clears the saved lock of <see cref="selectedIndex"/> in <paramref name="locks"/> when its grid answers to taps.</summary>
     protected void UnlockSaved(List<bool> locks, bool gridAnswers)
     {
-        if (gridAnswers && selectedIndex >= 0 && selectedIndex < locks.Count)
-            locks[selectedIndex] = false;
-        VidivOdir_SaveLoad.SaveProgress();
+        if (gridAnswers) SaveData.Instance.Unlock(locks, selectedIndex);
     }
 
     /// <summary>"Unlocked!" with its sparkles and sound over <paramref name="item"/>.</summary>

@@ -68,9 +68,7 @@ public sealed class CoinsAdder : Behaviour
     private IEnumerator<Wait> CoinsAddition()
     {
         var (step, steps, remainder) = Split(addCoins, doItrations);
-        var save = SaveData.Instance;
-        save.Coins = (int)Math.Clamp((long)save.Coins + step * steps + remainder, int.MinValue, int.MaxValue);
-        VidivOdir_SaveLoad.SaveProgress();
+        SaveData.Instance.AddCoins(step * steps + remainder);
         coinSound?.Play();
         for (int i = 0; i < steps; i++)
         {

@@ -12,7 +12,7 @@ public sealed partial class Kiv_GameController
     {
         if (!Settle() || CurrentLevel is not { } level) return;
         CurrentPlayer?.playerControls?.SetActive(false);
-        SaveData.Instance.Coins += level.winReward;
+        SaveData.Instance.AddCoins(level.winReward);
         totalReward += level.winReward;
         CalculateRewardAmount();
         StartCoroutine(LevelCompleteAction());
@@ -23,9 +23,7 @@ public sealed partial class Kiv_GameController
     {
         if (!Settle() || CurrentLevel is not { } level) return;
         CalculateRewardAmount();
-        SaveData.Instance.Coins += level.loseReward;
-        // Saved at once, so the lose reward is not lost if the player quits on the fail panel.
-        VidivOdir_SaveLoad.SaveProgress();
+        SaveData.Instance.AddCoins(level.loseReward);
         level.timeReward = 0;
         level.perKillReward = 0;
         level.perObjectiveReward = 0;
@@ -41,8 +39,7 @@ public sealed partial class Kiv_GameController
     {
         if (!_settled || _doubled) return;
         _doubled = true;
-        SaveData.Instance.Coins += totalReward;
-        VidivOdir_SaveLoad.SaveProgress();
+        SaveData.Instance.AddCoins(totalReward);
         ShowCoins();
         Show(gameplay_UI.levelCompleteCoins, CoinText.Of(totalReward * 2));
     }
@@ -74,12 +71,11 @@ public sealed partial class Kiv_GameController
         int k = level.isKillingIncluded ? game.totalKills * level.perKillReward : 0;
         float o = level.isObjecttiveIncluded ? (float)game.objectivesAchieved * level.perObjectiveReward : 0f;
         int r = (int)(k + (t + o));
-        SaveData.Instance.Coins += r;
+        SaveData.Instance.AddCoins(r);
         totalReward += r;
         string shown = CoinText.Of(k + (o + (t + level.winReward)));
         Show(gameplay_UI.levelCompleteCoins, shown);
         Show(gameplay_UI.gameCompleteCoins, shown);
-        VidivOdir_SaveLoad.SaveProgress();
     }
 
     private IEnumerator<Wait> LevelCompleteAction()
@@ -95,12 +91,15 @@ public sealed partial class Kiv_GameController
         }
         else
         {
-            if (GameManager.Instance.selectedLevel + 1 == save.LevelsUnlocked) save.LevelsUnlocked += 1;
+            if (GameManager.Instance.selectedLevel + 1 == save.LevelsUnlocked)
+            {
+                save.LevelsUnlocked += 1;
+                save.MarkChanged();
+            }
             gameplay_UI.levelCompletePanel?.SetActive(true);
             LogEvents.Instance.EventCompleted(AnalyticsScene, $"gameplay_{LevelNumber}_completed", "started");
         }
         ShowCoins();
-        VidivOdir_SaveLoad.SaveProgress();
         Time.timeScale = 0f;
         ShowAds(SequenceID);
     }

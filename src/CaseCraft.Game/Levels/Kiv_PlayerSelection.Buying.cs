@@ -22,14 +22,13 @@ public sealed partial class Kiv_PlayerSelection
         // Only a locked character that coins open can be bought: a video character's price is 0.
         if (Current is not { isLocked: true, isCoinBased: true } current) return;
         var save = SaveData.Instance;
-        if (save.Coins < current.unlockCoins)
+        if (!save.TrySpend(current.unlockCoins))
         {
             if (uIElements.notEnoughCoins != null) uIElements.notEnoughCoins.enabled = true;
             return;
         }
         soundProps.purchasingSFX?.Play();
         uIElements.buyingPopup?.SetActive(false);
-        save.Coins -= current.unlockCoins;
         Unlock(playerCounter);
         if (uIElements.totalCoins != null) uIElements.totalCoins.text = CoinText.Of(save.Coins);
     }
@@ -51,10 +50,8 @@ public sealed partial class Kiv_PlayerSelection
 
     private void Unlock(int index)
     {
-        var saved = SaveData.Instance.Players;
-        if (index < saved.Count) saved[index].isLocked = false;
+        SaveData.Instance.UnlockPlayer(index);
         playerProps[index].isLocked = false;
-        VidivOdir_SaveLoad.SaveProgress();
         GetPlayerInfo();
         if (playerProps[index].playerObject is { } shown) celebration?.Play(shown.transform);
     }

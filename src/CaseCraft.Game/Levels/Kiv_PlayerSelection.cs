@@ -57,16 +57,10 @@ public sealed partial class Kiv_PlayerSelection : Behaviour
 
     private void SetInitialValues()
     {
-        var saved = SaveData.Instance.Players;
-        if (saved.Count < playerProps.Length)
-            for (int i = 0; i < playerProps.Length; i++)
-                if (i >= saved.Count) AddNewData(i);
-        for (int i = 0; i < playerProps.Length; i++) playerProps[i].isLocked = saved[i].isLocked;
-        VidivOdir_SaveLoad.SaveProgress();
+        var save = SaveData.Instance;
+        save.Extend(save.Players, playerProps.Length, i => new PlayerProps { isLocked = playerProps[i].isLocked });
+        for (int i = 0; i < playerProps.Length; i++) playerProps[i].isLocked = save.Players[i].isLocked;
     }
-
-    private void AddNewData(int arrayIndex) =>
-        SaveData.Instance.Players.Add(new PlayerProps { isLocked = playerProps[arrayIndex].isLocked });
 
     private void PlayerSelectionSettings()
     {

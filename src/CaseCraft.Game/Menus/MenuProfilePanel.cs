@@ -31,7 +31,7 @@ public sealed class MenuProfilePanel : Behaviour
     {
         if (index < 0 || index >= avatars.Length) return;
         SaveData.Instance.SelectedAvatar = index;
-        VidivOdir_SaveLoad.SaveProgress();
+        SaveData.Instance.MarkChanged();
         ShowAvatar();
     }
 
@@ -42,7 +42,7 @@ public sealed class MenuProfilePanel : Behaviour
         if (name == data.ProfileName) return;
         data.ProfileName = name;
         data.ProfileCreated = name.Length > 0;
-        VidivOdir_SaveLoad.SaveProgress();
+        data.MarkChanged();
     }
 
     /// <summary>Ends a running edit (which saves the name) and hides the panel.</summary>

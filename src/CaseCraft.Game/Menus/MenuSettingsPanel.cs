@@ -38,7 +38,7 @@ public sealed class MenuSettingsPanel : Behaviour
 
     private void Changed()
     {
-        VidivOdir_SaveLoad.SaveProgress();
+        SaveData.Instance.MarkChanged();
         Refresh();
     }
 

@@ -33,16 +33,12 @@ public static class PrizeGranter
         if (prize.unit == DailyPrize.CoverDesign)
         {
             var list = data.DiyMobileMode1.MobileCover;
-            for (int i = list.Count; i < coverLocks.Count; i++) list.Add(coverLocks[i]);
+            data.Extend(list, coverLocks.Count, i => coverLocks[i]);
             for (int i = 0; i < list.Count && won.Count < prize.amount; i++)
-            {
-                if (!list[i]) continue;
-                list[i] = false;
-                won.Add(i);
-            }
+                if (data.Unlock(list, i)) won.Add(i);
             int unlocked = won.Count;
             int left = prize.amount - unlocked;
-            if (left > 0) AddCoins(data, left * CoinsPerCoverWhenAllUnlocked);
+            if (left > 0) data.AddCoins(left * CoinsPerCoverWhenAllUnlocked);
             message = unlocked switch
             {
                 0 => $"Every cover is unlocked already, so here are {Count(left * CoinsPerCoverWhenAllUnlocked)} coins! You now have {Count(data.Coins)} coins.",
@@ -53,9 +49,10 @@ public static class PrizeGranter
         }
         else
         {
-            AddCoins(data, prize.amount);
+            data.AddCoins(prize.amount);
             message = $"+{Count(prize.amount)} coins! You now have {Count(data.Coins)} coins.";
         }
+        // Written now rather than at the end of the frame: a prize the file cannot keep is taken back.
         if (VidivOdir_SaveLoad.SaveProgress())
         {
             foreach (int i in won) NewCovers.Mark(i);
@@ -68,10 +65,6 @@ public static class PrizeGranter
         SaveNotice.Show();
         return false;
     }
-
-    // A balance near the top of the range stays at the top rather than wrapping to a debt.
-    private static void AddCoins(SaveData data, int amount) =>
-        data.Coins = (int)Math.Clamp((long)data.Coins + amount, int.MinValue, int.MaxValue);
 
     private static string Count(int n) => n.ToString("N0", CultureInfo.InvariantCulture);
 }

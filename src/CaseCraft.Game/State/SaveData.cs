@@ -6,9 +6,11 @@ namespace CaseCraft.Game.State;
 /// <summary>
 /// The player's progress. Its public fields, in this order, are the members of SavedGame.json;
 /// <see cref="VidivOdir_SaveLoad"/> writes and reads it. The one record of a process is
-/// <see cref="Instance"/>; loading overwrites its members in place and never replaces it.
+/// <see cref="Instance"/>; loading overwrites its members in place and never replaces it. Every
+/// change of it is marked, through its mutators or <see cref="MarkChanged"/>, and the end of the
+/// frame writes it.
 /// </summary>
-public sealed class SaveData
+public sealed partial class SaveData
 {
     public int LevelsUnlocked;
     public int EventsUnlocked;

@@ -7,8 +7,8 @@ using CaseCraft.Engine.Storage;
 namespace CaseCraft.Game.State;
 
 /// <summary>
-/// Writes <see cref="SaveData.Instance"/> to SavedGame.json in the data directory, reads it back
-/// and deletes it. Every save replaces the whole file atomically and stamps
+/// Writes <see cref="SaveData.Instance"/> to SavedGame.json in the data directory when it changed
+/// (once a frame at most, see <see cref="SavedGameFile"/>), reads it back and deletes it. Every save replaces the whole file atomically and stamps
 /// <see cref="SaveData.hashOfSaveData"/> first; the stamp is never checked on load.
 /// </summary>
 /// <remarks>
@@ -30,16 +30,23 @@ public static class VidivOdir_SaveLoad
     /// <summary>The save file of the current runtime, fixed on first use.</summary>
     public static string filePath => Stored.Path;
 
-    private static StoredFile Stored => Runtime.Current.Singleton(() => new SaveFile(
-        new StoredFile(Path.Combine(Runtime.Current.DataPath, FileName), "the saved game", Runtime.Current.Log))).Stored;
+    private static StoredFile Stored => SavedGameFile.Current.Stored;
 
-    /// <summary>Writes the record; false (the notice up, one log line) when the file could not be written.</summary>
+    /// <summary>
+    /// Writes the record now if it holds a change the file does not (see <see cref="SavedGameFile"/>):
+    /// stamps it and replaces the file whole. The end of each frame and the end of the game call
+    /// this; game code marks its change instead, and calls this only where it must know the
+    /// outcome before it goes on (a prize is taken back when it cannot be kept). True when the file
+    /// holds the record; false (the notice up, one log line) when it could not be written.
+    /// </summary>
     public static bool SaveProgress()
     {
+        var file = SavedGameFile.Current;
+        if (!file.Unsaved) return true;
         var data = SaveData.Instance;
         var hashRecord = new SaveData(data.LevelsUnlocked, data.Coins, data.Players, data.DiyMobileMode1, data.DiyMobileMode2);
         data.hashOfSaveData = HexDigest(PublicFieldJson.SerializeToUtf8Bytes(hashRecord));
-        if (Stored.Write(PublicFieldJson.SerializeToUtf8Bytes(data)))
+        if (file.Write(PublicFieldJson.SerializeToUtf8Bytes(data)))
         {
             SaveNotice.SaveWorked();
             return true;
@@ -48,13 +55,17 @@ public static class VidivOdir_SaveLoad
         return false;
     }
 
+    /// <summary>
+    /// Reads the file onto the record; without a file the record held in memory is marked, so the
+    /// end of the frame writes it as the new file.
+    /// </summary>
     public static void LoadProgress()
     {
         var file = Stored;
         byte[]? content = file.Read(out string? problem);
         if (content == null && problem == null)
         {
-            SaveProgress();
+            SaveData.Instance.MarkChanged();
             return;
         }
         if (content != null) problem = Apply(content, SaveData.Instance);
@@ -105,7 +116,4 @@ public static class VidivOdir_SaveLoad
             index++;
         }
     }
-
-    /// <summary>The runtime's save file, in a slot of its own type.</summary>
-    private sealed record SaveFile(StoredFile Stored);
 }

@@ -126,7 +126,8 @@ public class DailyRewardsTests
         Assert.Equal("Day 3: A new cover design is unlocked! Find it in the cleaning mode.", rewards.Host.Get<Text>("RewardResult").text);
 
         for (int i = 0; i < covers.Count; i++) covers[i] = false;
-        VidivOdir_SaveLoad.SaveProgress();
+        SaveData.Instance.MarkChanged();
+        rewards.Host.Step();
         for (int day = 3; day < 6; day++) rewards.VisitDay(day).Click("ClaimDaily");
         Assert.Equal(700 + 50 + 75 + 100 + 150 + PrizeGranter.CoinsPerCoverWhenAllUnlocked, SaveData.Instance.Coins);
         Assert.StartsWith("Day 6: Every cover is unlocked already, so here are 100 coins! You now have", rewards.Host.Get<Text>("RewardResult").text);

@@ -79,13 +79,15 @@ public class FailedSaveTests
         host.RunSeconds(5f);
         Assert.False(host.IsActive(SaveNotice.ObjectName));
         // More failing saves in the same stretch do not bring it back.
-        VidivOdir_SaveLoad.SaveProgress();
+        SaveData.Instance.MarkChanged();
+        host.Step();
         Assert.False(host.IsActive(SaveNotice.ObjectName));
 
         SpaceBack(host.DataDirectory);
         Assert.True(VidivOdir_SaveLoad.SaveProgress());
         Assert.Contains("\"Coins\": 4500", host.SaveText());
         DiskFull(host.DataDirectory);
+        SaveData.Instance.MarkChanged();
         Assert.False(VidivOdir_SaveLoad.SaveProgress());
         Assert.True(host.IsActive(SaveNotice.ObjectName));
         Assert.Equal(2, host.Log.Count(l => l.Text == $"Told the player: {SaveNotice.Message}"));

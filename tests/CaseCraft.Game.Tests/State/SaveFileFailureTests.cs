@@ -40,7 +40,8 @@ public class SaveFileFailureTests
         Assert.False(File.Exists(host.SaveFile()), $"the {kind} file was left in place");
 
         save.Coins = 800;
-        VidivOdir_SaveLoad.SaveProgress();
+        save.MarkChanged();
+        host.Step();
 
         using var json = JsonDocument.Parse(File.ReadAllText(host.SaveFile()));
         Assert.Equal(800, json.RootElement.GetProperty("Coins").GetInt32());
@@ -69,7 +70,8 @@ public class SaveFileFailureTests
         Assert.Contains(problems, p => p.Contains("SavedGame.json is unreadable", StringComparison.Ordinal));
 
         SaveData.Instance.Coins = 800;
-        VidivOdir_SaveLoad.SaveProgress();
+        SaveData.Instance.MarkChanged();
+        host.Step();
         PlayerPrefs.SetInt("music", 1);
         if (kind == OddFiles.Folder)
         {
@@ -107,7 +109,8 @@ public class SaveFileFailureTests
         Assert.Contains("3 texts held an unpaired surrogate", Assert.Single(host.WarningsAndErrors()));
         Assert.Empty(Directory.GetFiles(host.DataDirectory, "SavedGame.json.unreadable-*"));
 
-        VidivOdir_SaveLoad.SaveProgress();
+        SaveData.Instance.MarkChanged();
+        host.Step();
         using var json = JsonDocument.Parse(File.ReadAllText(host.SaveFile()));
         Assert.Equal("Zo\uFFFD", json.RootElement.GetProperty("ProfileName").GetString());
         Assert.Equal(1234, json.RootElement.GetProperty("Coins").GetInt32());
@@ -130,7 +133,8 @@ public class SaveFileFailureTests
         string problem = Assert.Single(host.WarningsAndErrors());
         Assert.Contains("'Players'", problem);
         Assert.Contains("1000000 entries", problem);
-        VidivOdir_SaveLoad.SaveProgress();
+        SaveData.Instance.MarkChanged();
+        host.Step();
         Assert.True(new FileInfo(host.SaveFile()).Length < 4096);
     }
 
@@ -191,7 +195,7 @@ public class SaveFileFailureTests
         host.Start(StateHosts.First).Step();
         int linesAfterStart = host.WarningsAndErrors().Length;
         SaveData.Instance.Coins = 900;
-        VidivOdir_SaveLoad.SaveProgress();
+        SaveData.Instance.MarkChanged();
         SceneManager.LoadScene(StateHosts.Second);
         host.Step(2);
 
@@ -213,7 +217,8 @@ public class SaveFileFailureTests
         Directory.CreateDirectory(host.SaveFile());
 
         SaveData.Instance.Coins = 1;
-        VidivOdir_SaveLoad.SaveProgress();
+        SaveData.Instance.MarkChanged();
+        host.Step();
 
         Assert.True(host.LogContains("Could not write the saved game"));
         Assert.Equal(new[] { "SavedGame.json" }, Directory.GetFileSystemEntries(host.DataDirectory)

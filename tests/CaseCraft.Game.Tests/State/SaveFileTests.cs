@@ -57,7 +57,8 @@ public class SaveFileTests
         save.DiyMobileMode1.MobileCover.AddRange(new[] { true, false });
         save.DiyMobileMode2.MobileCover.Add(false);
 
-        VidivOdir_SaveLoad.SaveProgress();
+        save.MarkChanged();
+        host.Step();
 
         using var json = JsonDocument.Parse(File.ReadAllText(host.SaveFile()));
         var players = json.RootElement.GetProperty("Players").EnumerateArray().ToArray();
@@ -85,7 +86,8 @@ public class SaveFileTests
         save.DiyMobileMode1.MobileCover.AddRange(new[] { false, true, true });
         save.DiyMobileMode2.MobileCover.Add(true);
 
-        VidivOdir_SaveLoad.SaveProgress();
+        save.MarkChanged();
+        host.Step();
 
         // The stamp covers only the five progress members; everything else enters as its default.
         var players = new List<PlayerProps> { new() { isLocked = false } };
@@ -158,7 +160,8 @@ public class SaveFileTests
 
         Assert.Equal(900, SaveData.Instance.Coins);
         Assert.Equal("not-a-hash", SaveData.Instance.hashOfSaveData);
-        VidivOdir_SaveLoad.SaveProgress();
+        SaveData.Instance.MarkChanged();
+        host.Step();
         string hashRecordText = PublicFieldJson.Serialize(new SaveData(1, 900, new(), new(), new()));
         Assert.Equal(Sha256Hex(hashRecordText), StoredHash(host));
     }
@@ -209,7 +212,8 @@ public class SaveFileTests
         host.WriteSaveFile("""{ "Coins": 42, "Gems": 9, "Extra": { "nested": [1, 2] } }""");
 
         host.Start(StateHosts.First).Step();
-        VidivOdir_SaveLoad.SaveProgress();
+        SaveData.Instance.MarkChanged();
+        host.Step();
 
         Assert.Equal(42, SaveData.Instance.Coins);
         using var json = JsonDocument.Parse(File.ReadAllText(host.SaveFile()));
@@ -223,7 +227,8 @@ public class SaveFileTests
         using var host = StateHosts.Started();
         SaveData.Instance.Coins = 1234;
         SaveData.Instance.DiyMobileMode1.MobileCover.Add(false);
-        VidivOdir_SaveLoad.SaveProgress();
+        SaveData.Instance.MarkChanged();
+        host.Step();
 
         host.Restart().Start(StateHosts.First).Step();
 
@@ -246,7 +251,7 @@ public class SaveFileTests
     }
 
     [Fact]
-    public void DeleteThenLoadRewritesTheFileFromMemoryAtOnce()
+    public void DeleteThenLoadRewritesTheFileFromMemoryByTheEndOfTheFrame()
     {
         using var host = StateHosts.Started();
         SaveData.Instance.Coins = 333;
@@ -256,6 +261,7 @@ public class SaveFileTests
         Assert.False(File.Exists(host.SaveFile()));
         Assert.Equal(333, SaveData.Instance.Coins);
         VidivOdir_SaveLoad.LoadProgress();
+        host.Step();
 
         using var json = JsonDocument.Parse(File.ReadAllText(host.SaveFile()));
         Assert.Equal(333, json.RootElement.GetProperty("Coins").GetInt32());
@@ -282,10 +288,12 @@ public class SaveFileTests
         var save = SaveData.Instance;
         save.Players.Add(new PlayerProps());
         save.DiyMobileMode1.MobileCover.Add(true);
-        VidivOdir_SaveLoad.SaveProgress();
+        save.MarkChanged();
+        host.Step();
         string before = StoredHash(host);
         change(save);
-        VidivOdir_SaveLoad.SaveProgress();
+        save.MarkChanged();
+        host.Step();
         return (before, StoredHash(host));
     }
 

@@ -24,6 +24,7 @@ public class SavedFormatTests
             using var host = StateHosts.Started(data.FullName);
 
             Assert.Equal(123456, SaveData.Instance.Coins);
+            SaveData.Instance.MarkChanged();
             Assert.True(VidivOdir_SaveLoad.SaveProgress());
 
             Assert.Empty(host.WarningsAndErrors());

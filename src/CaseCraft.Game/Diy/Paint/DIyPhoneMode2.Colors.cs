@@ -21,8 +21,6 @@ public sealed partial class DIyPhoneMode2
             CoverItem.AddRange(scroller!.GetComponentsInChildren<DiyItemInfo>(includeInactive: false));
         DiyMobile_SetupItemData(SaveData.Instance.DiyMobileMode2.MobileCover, CoverItem);
         DiyMobile_SetItemIcon(CoverItem, ColorSprites);
-        // Entries the scene added to the unlock list are stored at once.
-        VidivOdir_SaveLoad.SaveProgress();
         DiyMobile_GetItemsInfo();
     }
 

@@ -87,7 +87,7 @@ public sealed class ModeSelection : Behaviour
     {
         if (rewardType == RewardType.Coins)
         {
-            SaveData.Instance.Coins += VideoCoins;
+            SaveData.Instance.AddCoins(VideoCoins);
             ShowCoins();
         }
         else if (rewardType == RewardType.SelectionItem)
@@ -97,14 +97,12 @@ public sealed class ModeSelection : Behaviour
             if (modeList != null && selectedMode >= 0 && selectedMode < EntryCount && selectedMode < players.Count)
             {
                 modeList.itemValues[selectedMode].isLocked = false;
-                players[selectedMode].isLocked = false;
+                SaveData.Instance.UnlockPlayer(selectedMode);
                 Celebrate(modeList.itemValues[selectedMode]);
             }
         }
-        VidivOdir_SaveLoad.SaveProgress();
         rewardType = RewardType.none;
         soundProps.purchaseSFX?.Play();
-        VidivOdir_SaveLoad.SaveProgress();
         GetPlayerInfo();
     }
 
@@ -115,9 +113,9 @@ public sealed class ModeSelection : Behaviour
         if (modeList != null)
         {
             var values = modeList.itemValues;
-            var players = SaveData.Instance.Players;
-            for (int i = players.Count; i < values.Length; i++) players.Add(new PlayerProps { isLocked = values[i].isLocked });
-            for (int i = 0; i < values.Length; i++) values[i].isLocked = players[i].isLocked;
+            var save = SaveData.Instance;
+            save.Extend(save.Players, values.Length, i => new PlayerProps { isLocked = values[i].isLocked });
+            for (int i = 0; i < values.Length; i++) values[i].isLocked = save.Players[i].isLocked;
             for (int i = 0; i < values.Length; i++)
             {
                 int position = i;
@@ -128,7 +126,6 @@ public sealed class ModeSelection : Behaviour
                 });
             }
         }
-        VidivOdir_SaveLoad.SaveProgress();
     }
 
     /// <summary>Shows each entry's badge: none when open, the video badge or the price when locked.</summary>
@@ -176,15 +173,13 @@ public sealed class ModeSelection : Behaviour
     private void Buy(int position, ItemValues entry)
     {
         var save = SaveData.Instance;
-        if (save.Coins < entry.requiredCoins)
+        if (!save.TrySpend(entry.requiredCoins))
         {
             uIElements.notEnoughPanel?.SetActive(true);
             return;
         }
         entry.isLocked = false;
-        if (position < save.Players.Count) save.Players[position].isLocked = false;
-        save.Coins -= entry.requiredCoins;
-        VidivOdir_SaveLoad.SaveProgress();
+        save.UnlockPlayer(position);
         GetPlayerInfo();
         soundProps.purchaseSFX?.Play();
         Celebrate(entry);
