@@ -21,7 +21,7 @@ internal static class DiyUiSprites
         {
             var (step, look, accent) = tables[i];
             var glyph = StepSprites.Steps[i].Glyph;
-            yield return new($"table_{step}", 680, 260, $"tool tray with a {look} front lip and a {StepSprites.Steps[i].What} tag", c => Table(c, accent, glyph));
+            yield return new($"table_{step}", 680, 260, $"tool tray with a {look} front lip and a {StepSprites.Steps[i].What} tag", c => TrayArt.Tray(c, TrayLook.Pastel(accent), glyph));
         }
         yield return new("tutorial_bubble", 600, 160, "speech bubble: cream panel (text area 40..560 × 24..116) with a tail at the lower left", TutorialBubble);
         yield return new("tutorial_hand", 140, 160, "pointing hand: white cartoon glove, fingertip at (51, 10), pink cuff", TutorialHand);
@@ -76,40 +76,6 @@ internal static class DiyUiSprites
                 MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4),
             };
             c.DrawRoundRect(new SKRect(well.Left - 3, well.Top + 1, well.Right + 3, well.Bottom + 10), 32, 32, shade);
-        }
-    }
-
-    internal static void Table(SKCanvas c, SKColor accent, Action<SKCanvas, SKColor> glyph)
-    {
-        SKColor edge = Palette.Darken(accent, 0.2f);
-        using (Layer.Shadow(c, 8, 7, 60))
-        {
-            using var top = new SKPath();
-            top.MoveTo(70, 40);
-            top.LineTo(610, 40);
-            top.LineTo(664, 176);
-            top.LineTo(16, 176);
-            top.Close();
-            c.Fill(top, CanvasExtensions.Vertical(40, 176, Palette.Lighten(accent, 0.82f), Palette.Lighten(accent, 0.62f)), 26);
-            c.FillRound(new SKRect(10, 160, 670, 246), 26, edge);
-        }
-        c.FillRound(new SKRect(10, 156, 670, 236), 26, CanvasExtensions.Vertical(156, 236, Palette.Lighten(accent, 0.2f), accent));
-        c.FillRound(new SKRect(40, 164, 640, 172), 4, SKColors.White.WithAlpha(120));
-        using (var rim = Shapes.Polyline(new(76, 46), new(604, 46)))
-            c.Stroke(rim, SKColors.White.WithAlpha(170), 5);
-        for (int i = 0; i < 2; i++)
-        {
-            float side = i == 0 ? 90 : 590;
-            for (int k = 0; k < 3; k++)
-                c.FillCircle(side + (k - 1) * 22 * (i == 0 ? 1 : -1), 200, 6, Palette.Lighten(accent, 0.55f));
-        }
-        var tag = new SKRect(290, 162, 390, 234);
-        using (Layer.Shadow(c, 2, 2, 50))
-            c.FillRound(tag, 20, SKColors.White);
-        using (Layer.Transform(c, 340, 198, 0, 0.8f))
-        {
-            c.Translate(-48, -46);
-            glyph(c, edge);
         }
     }
 

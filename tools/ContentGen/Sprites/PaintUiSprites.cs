@@ -16,6 +16,12 @@ internal static class PaintUiSprites
         ("keychain", "keychain charm", C("#9FD8F5"), C("#5CB4E6"), KeychainGlyph),
     ];
 
+    private static readonly TrayLook CarpetTray = new(C("#EC5468"), C("#D2334E"), C("#8A2E5A"), C("#5A1E4A"),
+        C("#FFD36B").WithAlpha(210), C("#FFE39A").WithAlpha(200), C("#FFD36B"), C("#C8263F"))
+    {
+        TagRim = C("#FFD36B"),
+    };
+
     public static IEnumerable<SpriteDef> All()
     {
         yield return new("paint_eraser", EraserSize, EraserSize,
@@ -26,10 +32,14 @@ internal static class PaintUiSprites
         yield return new("hand_sliding", 220, 160, "rub hint: pointing hand, fingertip at (120, 42), on a two-headed pink swoosh", HandSliding);
         foreach (var (step, what, table, accent, glyph) in Steps)
         {
-            yield return new($"table_{step}", 680, 260, $"{step} step panel: tray with a {what} tag", c => DiyUiSprites.Table(c, table, glyph));
+            yield return new($"table_{step}", 680, 260, $"{step} step panel: tray with a {what} tag", c => TrayArt.Tray(c, TrayLook.Pastel(table), glyph));
             yield return new($"step_{step}", 96, 96, $"{step} step not done yet: grey {what} in a dashed grey ring", c => StepSprites.Open(c, glyph));
             yield return new($"step_{step}_done", 96, 96, $"{step} step done: white {what} on its colour with a green tick", c => StepSprites.Done(c, accent, glyph));
         }
+        // The red-carpet scene's own trays: velvet on the carpet red, trimmed in the curtains' gold.
+        foreach (var (step, what, _, _, glyph) in Steps)
+            yield return new($"table_redcarpet_{step}", 680, 260, $"red-carpet {step} step panel: velvet tray with gold trim and a {what} tag",
+                c => TrayArt.Tray(c, CarpetTray, glyph));
         yield return new("ui_slider_size", 420, 80,
             "size slider track: a lilac wedge from a small dot (left) to a big dot (right); the bar runs x 48..372 at y 40", SizeSlider);
     }

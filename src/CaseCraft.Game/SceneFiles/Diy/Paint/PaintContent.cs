@@ -8,9 +8,10 @@ public static class PaintContent
     public const string KeychainStick = "keychain_stick";
     public const string HandTap = "hand_gesture";
     public const string HandSliding = "hand_sliding";
-    public const string TableColor = "table_color";
-    public const string TableSticker = "table_sticker";
-    public const string TableKeychain = "table_keychain";
+    /// <summary>The steps by the names their trays carry (<see cref="PaintTheme.Tray"/>).</summary>
+    public const string ColorStep = "color";
+    public const string StickerStep = "sticker";
+    public const string KeychainStep = "keychain";
     public const string StepColor = "step_color";
     public const string StepSticker = "step_sticker";
     public const string StepKeychain = "step_keychain";

@@ -33,7 +33,7 @@ public static partial class PaintSceneBuilder
     private static DiyTable BuildColorPanel(Transform shop, DIyPhoneMode2 controller, PaintTheme theme)
     {
         var ui = controller.Ui_Element;
-        var table = Table(shop, "ColorPanel", PaintContent.TableColor, shown: true,
+        var table = Table(shop, "ColorPanel", theme.Tray(PaintContent.ColorStep), shown: true,
             // The sliding hand shows the rubbing at once; the second message comes with the Next button.
             "Tap a colour for your case!", "Rub on all the paint you like, then tap Next!");
         var grid = Ui.Group(table.Tray, "CoverColorScroller", Vector2.Zero, TableSize).gameObject;

@@ -22,7 +22,7 @@ public static partial class PaintSceneBuilder
     /// </summary>
     private static DiyTable BuildKeychainPanel(Transform shop, DIyPhoneMode2 controller, PaintTheme theme)
     {
-        var table = Table(shop, "KeychainPanel", PaintContent.TableKeychain, shown: false,
+        var table = Table(shop, "KeychainPanel", theme.Tray(PaintContent.KeychainStep), shown: false,
             "Drag a charm onto the cord at the top of your case!");
         var root = table.Root.transform;
         for (int i = 0; i < theme.KeychainCount; i++)

@@ -65,8 +65,6 @@ public static partial class PaintSceneBuilder
         var colors = BuildColorPanel(shop, controller, theme);
         var stickers = BuildStickerPanel(shop, controller, theme);
         var keychains = BuildKeychainPanel(shop, controller, theme);
-        foreach (var table in new[] { colors, stickers, keychains })
-            table.Tray.GetComponent<Image>()!.color = theme.TrayTint;
         WireSteps(controller, StepIcons(shop, controller.MaskCamerObj, colors.Root), colors, stickers, keychains);
         var edits = EditTools(shop, controller);
         StickerEditTools(shop, edits, controller, stickers.Root, stickers.Root.GetComponentInChildren<ScaleController>(includeInactive: true)!);

@@ -36,7 +36,6 @@ public static class PaintThemes
     {
         SparkleTint = Color.FromHex("#FFD86B"),
         ConfettiTint = Color.FromHex("#E8434F"),
-        // Carpet red: the pastel trays' greens and blues multiply away.
-        TrayTint = Color.FromHex("#F0646E"),
+        OwnTrays = true,
     };
 }
