@@ -8,8 +8,15 @@ namespace CaseCraft.Game.SceneFiles.Diy.Paint;
 
 public static partial class PaintSceneBuilder
 {
-    /// <summary>Where the edit buttons' panel stands: at the case's right, as the step icons stand at its left.</summary>
-    public static readonly Vector2 EditToolsAt = new(292, CaseAt.Y + 40);
+    /// <summary>
+    /// Where the edit buttons' column stands: at the case's right, as the step icons stand at its
+    /// left, between the case and the shelves, and low enough that a charm hung on the stick
+    /// above stays clear of it.
+    /// </summary>
+    public static readonly Vector2 EditToolsAt = new(174, CaseAt.Y - 180);
+
+    private const float EditButtonSize = 64f, EditPitch = 76f;
+    private static readonly Vector2 EditColumnSize = new(80, 2 * EditPitch + 8);
 
     /// <summary>
     /// "EditTools" at the case's right: "Undo" and "Redo" (the history of the scene's steps,
@@ -18,21 +25,22 @@ public static partial class PaintSceneBuilder
     /// </summary>
     private static Transform EditTools(Transform shop, DIyPhoneMode2 controller)
     {
-        var panel = Ui.Image(shop, "EditTools", SpriteNames.PanelSmall, EditToolsAt, new Vector2(116, 460)).transform;
+        var panel = Ui.Image(shop, "EditTools", SpriteNames.PanelSmall, EditToolsAt, EditColumnSize).transform;
         var history = controller.gameObject.AddComponent<PaintHistory>();
         history.mask = controller.MaskCamerObj;
-        history.undoButton = Ui.IconButton(panel, "Undo", SpriteNames.IconReset, new Vector2(0, 165), 92);
+        history.undoButton = Ui.IconButton(panel, "Undo", SpriteNames.IconReset, new Vector2(0, EditPitch / 2), EditButtonSize);
         // The redo arrow turned the other way round.
         history.undoButton.transform.localScale = new Vector3(-1, 1, 1);
         history.undoButton.onClick.AddListener(history.Undo);
-        history.redoButton = Ui.IconButton(panel, "Redo", SpriteNames.IconReset, new Vector2(0, 55), 92);
+        history.redoButton = Ui.IconButton(panel, "Redo", SpriteNames.IconReset, new Vector2(0, -EditPitch / 2), EditButtonSize);
         history.redoButton.onClick.AddListener(history.Redo);
         return panel;
     }
 
     /// <summary>
-    /// The sticker step's edits: "StickerFlip" and the bin "StickerBin" below Undo and Redo, shown
-    /// with the step, and the turn handle "StickerTurn" at the chosen sticker's corner.
+    /// The sticker step's edits: "StickerFlip" and the bin "StickerBin" in a column of their own
+    /// above Undo and Redo ("StickerTools"), shown with the step, and the turn handle
+    /// "StickerTurn" at the chosen sticker's corner.
     /// </summary>
     private static void StickerEditTools(Transform shop, Transform panel, DIyPhoneMode2 controller, GameObject stickerPanel, ScaleController sizer)
     {
@@ -40,11 +48,12 @@ public static partial class PaintSceneBuilder
         edits.sizer = sizer;
         edits.caseLayer = controller.Ui_Element.CoverColor!.rectTransform;
         edits.stickerPanel = stickerPanel;
-        var tools = Ui.Group(panel, "StickerTools", Vector2.Zero, new Vector2(116, 460));
+        // Shown only before any charm hangs, so it may stand where a hung one swings later.
+        var tools = Ui.Image(panel, "StickerTools", SpriteNames.PanelSmall, new Vector2(0, EditColumnSize.Y + 12), EditColumnSize);
         edits.stickerTools = tools.gameObject;
-        var flip = Ui.Button(tools.transform, "StickerFlip", SpriteNames.ButtonBlue, new Vector2(0, -55), new Vector2(96, 84), "Flip", 28);
+        var flip = Ui.Button(tools.transform, "StickerFlip", SpriteNames.ButtonBlue, new Vector2(0, EditPitch / 2), new Vector2(70, 56), "Flip", 24);
         flip.onClick.AddListener(edits.Flip);
-        edits.bin = Ui.Picture(tools.transform, "StickerBin", RewardArt.IconTrash, new Vector2(0, -165), new Vector2(88, 88)).rectTransform;
+        edits.bin = Ui.Picture(tools.transform, "StickerBin", RewardArt.IconTrash, new Vector2(0, -EditPitch / 2), new Vector2(60, 60)).rectTransform;
         tools.gameObject.SetActive(false);
 
         var handle = Ui.Image(shop, "StickerTurn", SpriteNames.IconReset, Vector2.Zero, new Vector2(60, 60));

@@ -27,12 +27,12 @@ public static partial class PaintSceneBuilder
     private static DiyTable BuildStickerPanel(Transform shop, DIyPhoneMode2 controller, PaintTheme theme)
     {
         var ui = controller.Ui_Element;
-        var table = Table(shop, "StickerPanel", PaintContent.TableSticker, shown: false,
+        var table = Table(shop, "StickerPanel", theme.Tray(PaintContent.StickerStep), shown: false,
             "Drag stickers onto your case! Size them with the slider.");
         var root = table.Root.transform;
         var row = ButtonRowAt - TableAt;
         var sizer = SizeSlider(root, row + new Vector2(-110, 0), out var handle);
-        ui.SliderHandGesture = TapHand(root, "SliderHandGesture", row + new Vector2(-110, 0) + handle);
+        ui.SliderHandGesture = SideHand(root, "SliderHandGesture", row + new Vector2(-110, 0) + handle);
         ui.SliderHandGesture.SetActive(false);
         var hint = ui.SliderHandGesture;
         sizer.ScaleControl!.onValueChanged.AddListener(_ => hint.SetActive(false));
@@ -94,6 +94,22 @@ public static partial class PaintSceneBuilder
         var sizer = area.gameObject.AddComponent<ScaleController>();
         sizer.ScaleControl = slider;
         return sizer;
+    }
+
+    /// <summary>
+    /// The slider's hint: the tap hand, smaller and turned to point right at <paramref name="at"/>
+    /// from the track's small end, so that it stays on the slider's row, clear of the tray's top
+    /// row below and of the case above.
+    /// </summary>
+    private static GameObject SideHand(Transform parent, string name, Vector2 at)
+    {
+        const float scale = 0.8f;
+        // The fingertip, (-14, 50) from the picture's centre, turned a quarter clockwise and scaled.
+        var hand = Ui.Picture(parent, name, PaintContent.HandTap, at - new Vector2(50, 14) * scale, new Vector2(140, 160) * scale);
+        hand.transform.localEulerAngles = new Vector3(0, 0, -90);
+        var pulse = hand.gameObject.AddComponent<ScalePingPong>();
+        pulse.MoveSpeed = 0.4f;
+        return hand.gameObject;
     }
 
     /// <summary>A hand that keeps dragging from <paramref name="from"/> to <paramref name="to"/> (both in the parent).</summary>
