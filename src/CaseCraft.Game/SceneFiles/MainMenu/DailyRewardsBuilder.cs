@@ -23,7 +23,9 @@ public static class DailyRewardsBuilder
     public const string StreakRule =
         "One prize each day, Day 1 to Day 7. Miss a day and the calendar starts over at Day 1.";
 
-    private const float CardHeight = 1160f;
+    // The card stands a little low, so its top stays clear of the banner ad's strip.
+    private const float CardHeight = 1100f;
+    private static readonly Vector2 CardAt = new(0, -40);
 
     /// <summary>The week's prizes, Day 1 first.</summary>
     public static DailyPrize[] Week() =>
@@ -46,21 +48,21 @@ public static class DailyRewardsBuilder
 
         var modal = Ui.Modal(canvas, PanelName);
         ui.panel = modal.gameObject;
-        var card = Ui.Panel(modal.transform, "DailyCard", Vector2.Zero, new Vector2(660, CardHeight)).transform;
+        var card = Ui.Panel(modal.transform, "DailyCard", CardAt, new Vector2(660, CardHeight)).transform;
         Ui.Title(card, "DailyTitle", "Daily Rewards", CardHeight, 52);
         var close = Ui.IconButton(card, "DailyClose", SpriteNames.Cross, new Vector2(270, CardHeight / 2 - 70), 80);
         close.onClick.AddListener(controller.Close);
         modal.gameObject.GetComponent<BackClosable>()!.closeButton = close;
-        Ui.Text(card, "DailyRule", StreakRule, new Vector2(0, 430), new Vector2(580, 80), 26, Palette.InkSoft);
+        Ui.Text(card, "DailyRule", StreakRule, new Vector2(0, 400), new Vector2(580, 80), 26, Palette.InkSoft);
 
         ui.tiles = new DailyRewardTile[controller.prizes.Length];
         for (int i = 0; i < ui.tiles.Length; i++)
             ui.tiles[i] = i < 6
-                ? Tile(card, i, controller.prizes[i], new Vector2(-190 + (i % 3) * 190, 270 - (i / 3) * 210), new Vector2(170, 190))
-                : Tile(card, i, controller.prizes[i], new Vector2(0, -125), new Vector2(560, 150));
+                ? Tile(card, i, controller.prizes[i], new Vector2(-190 + (i % 3) * 190, 245 - (i / 3) * 210), new Vector2(170, 190))
+                : Tile(card, i, controller.prizes[i], new Vector2(0, -145), new Vector2(560, 150));
 
-        ui.statusText = Ui.Text(card, "DailyStatus", string.Empty, new Vector2(0, -238), new Vector2(600, 50), 30);
-        var claim = Ui.Button(card, "ClaimDaily", SpriteNames.ButtonGreen, new Vector2(0, -312), new Vector2(280, 96), "Claim", 40);
+        ui.statusText = Ui.Text(card, "DailyStatus", string.Empty, new Vector2(0, -252), new Vector2(600, 50), 30);
+        var claim = Ui.Button(card, "ClaimDaily", SpriteNames.ButtonGreen, new Vector2(0, -320), new Vector2(280, 96), "Claim", 40);
         claim.onClick.AddListener(controller.ClaimDaily);
         ui.claimDaily = claim;
         ui.claimDailyLabel = claim.transform.Find(Ui.LabelName)!.GetComponent<Text>();
@@ -113,7 +115,7 @@ public static class DailyRewardsBuilder
     private static void BuildTimedGift(Transform card, DailyRewardsController controller)
     {
         var ui = controller.ui;
-        var gift = Ui.Picture(card, "TimedGift", RewardArt.TileWide, new Vector2(0, -490), new Vector2(580, 120)).transform;
+        var gift = Ui.Picture(card, "TimedGift", RewardArt.TileWide, new Vector2(0, -466), new Vector2(580, 120)).transform;
         Ui.Picture(gift, "GiftIcon", RewardArt.IconGift, new Vector2(-225, 0), new Vector2(92, 92));
         Ui.Text(gift, "GiftTitle", $"Free gift every {controller.giftIntervalHours:0} hours", new Vector2(-40, 22), new Vector2(280, 40), 26, alignment: TextAnchor.MiddleLeft);
         ui.giftCountdown = Ui.Text(gift, "TimedGiftCountdown", string.Empty, new Vector2(-40, -20), new Vector2(280, 40), 24, Palette.InkSoft, TextAnchor.MiddleLeft);

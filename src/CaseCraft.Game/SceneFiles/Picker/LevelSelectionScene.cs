@@ -44,7 +44,8 @@ public sealed class LevelSelectionScene : SceneDefinition
 
         var back = Ui.IconButton(panel, "Back", SpriteNames.IconBack, new Vector2(-280, TopBarY), 100);
         back.onClick.AddListener(picker.BackFun);
-        var title = Ui.Text(panel, "PickerTitle", "Pick a case", new Vector2(0, TopBarY), new Vector2(340, 70), 46);
+        // Centred between the back arrow and the Menu button, clear of the backdrop's star beside the button.
+        var title = Ui.Text(panel, "PickerTitle", "Pick a case", new Vector2(-30, TopBarY), new Vector2(340, 70), 46);
         title.wrap = false;
         var collection = picker.gameObject.AddComponent<PickerCollection>();
         collection.title = title;
