@@ -8,6 +8,8 @@ public sealed class BoxCollider2D : Collider2D
 {
     public Vector2 size = new(100, 100);
 
+    private protected override Vector2 ShapeExtent => size;
+
     public override void GetWorldCorners(Span<Vector2> corners)
     {
         var m = transform.localToWorldMatrix;

@@ -25,6 +25,41 @@ public abstract class Collider2D : Component, IPointerTarget
 
     internal bool Participates => _enabled && !IsDestroyed && gameObject.activeInHierarchy;
 
+    // The box as the physics step last saw it: worked out again only when the transform, the
+    // box or its trigger flag changed, so a collider at rest costs the step a comparison.
+    internal readonly Vector2[] StepCorners = new Vector2[4];
+    internal Vector2 StepMin, StepMax;
+    private int _stepVersion;
+    private Vector2 _stepOffset, _stepExtent;
+    private bool _stepTrigger, _stepKnown;
+
+    /// <summary>Took part in the step before this one; set and read by the step alone.</summary>
+    internal bool WasLive;
+
+    /// <summary>Its box or its trigger flag changed since the last step it took part in, or it has just come in.</summary>
+    internal bool Moved;
+
+    /// <summary>Its place in the step's list of participating colliders.</summary>
+    internal int LiveIndex;
+
+    /// <summary>The size the shape's corners depend on besides the transform and <see cref="offset"/>.</summary>
+    private protected abstract Vector2 ShapeExtent { get; }
+
+    /// <summary>Brings <see cref="StepCorners"/> up to date; true when the box or its trigger flag changed.</summary>
+    internal bool RefreshStepShape()
+    {
+        int version = transform.Version;
+        var extent = ShapeExtent;
+        if (_stepKnown && version == _stepVersion && offset == _stepOffset && extent == _stepExtent && isTrigger == _stepTrigger) return false;
+        _stepKnown = true;
+        (_stepVersion, _stepOffset, _stepExtent, _stepTrigger) = (version, offset, extent, isTrigger);
+        var q = StepCorners;
+        GetWorldCorners(q);
+        StepMin = Vector2.Min(Vector2.Min(q[0], q[1]), Vector2.Min(q[2], q[3]));
+        StepMax = Vector2.Max(Vector2.Max(q[0], q[1]), Vector2.Max(q[2], q[3]));
+        return true;
+    }
+
     /// <summary>Corners in world space (x, y), counter-clockwise from the lower left.</summary>
     public abstract void GetWorldCorners(Span<Vector2> corners);
 

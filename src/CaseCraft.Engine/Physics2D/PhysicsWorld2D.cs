@@ -14,17 +14,20 @@ namespace CaseCraft.Engine.Physics2D;
 /// <remarks>
 /// Only triggers look for partners: solid boxes never touch each other, so a scene of many
 /// solid boxes and a few triggers costs a test per trigger and box, not per pair of boxes.
+/// And only what moved looks again: a pair of colliders of which neither changed its box (its
+/// transform, an ancestor's, its size or offset, its trigger flag) since the last step touches
+/// as it did then, so colliders at rest — placed stickers, the layers' cells — cost the step
+/// nothing but the stays of the contacts they are in.
 /// </remarks>
 public sealed class PhysicsWorld2D
 {
     private readonly Runtime _rt;
     private readonly List<Collider2D> _colliders = new();
     private readonly List<Collider2D> _live = new();
-    private readonly List<Vector2[]> _corners = new();
-    private readonly List<(Vector2 Min, Vector2 Max)> _extents = new();
-    private readonly List<int> _triggers = new();
-    private HashSet<(Collider2D, Collider2D)> _contacts = new();
-    private HashSet<(Collider2D, Collider2D)> _next = new();
+    private readonly List<int> _moved = new();
+    private readonly HashSet<(Collider2D, Collider2D)> _contacts = new();
+    private readonly HashSet<(Collider2D, Collider2D)> _found = new();
+    private readonly HashSet<(Collider2D, Collider2D)> _entered = new();
     private readonly List<(Collider2D, Collider2D)> _ended = new();
     private int _serial;
 
@@ -34,10 +37,15 @@ public sealed class PhysicsWorld2D
     {
         if (c.Serial != 0 && _colliders.Contains(c)) return;
         c.Serial = ++_serial;
+        c.WasLive = false;
         _colliders.Add(c);
     }
 
-    internal void Unregister(Collider2D c) => _colliders.Remove(c);
+    internal void Unregister(Collider2D c)
+    {
+        _colliders.Remove(c);
+        c.WasLive = false;
+    }
 
     /// <summary>Colliders currently touching <paramref name="c"/>.</summary>
     public IEnumerable<Collider2D> ContactsOf(Collider2D c)
@@ -60,60 +68,66 @@ public sealed class PhysicsWorld2D
     internal void Step()
     {
         Gather();
-        _next.Clear();
-        foreach (int i in _triggers)
+        // Only pairs with a moved side are tested; the contacts of two boxes at rest stand as they are.
+        _found.Clear();
+        foreach (int i in _moved)
         {
             var a = _live[i];
             for (int j = 0; j < _live.Count; j++)
             {
                 var b = _live[j];
-                // A pair of triggers is met from both sides: take it from the first one only.
-                if (j == i || (b.isTrigger && j < i)) continue;
+                // A pair of moved colliders is met from both sides: take it from the first one only.
+                if (j == i || (b.Moved && j < i)) continue;
+                if (!a.isTrigger && !b.isTrigger) continue;
                 if (a.gameObject == b.gameObject) continue;
-                if (!ExtentsMeet(i, j) || !Geometry2D.Overlap(_corners[i], _corners[j])) continue;
-                _next.Add(a.Serial < b.Serial ? (a, b) : (b, a));
+                if (!ExtentsMeet(a, b) || !Geometry2D.Overlap(a.StepCorners, b.StepCorners)) continue;
+                _found.Add(a.Serial < b.Serial ? (a, b) : (b, a));
             }
         }
+        foreach (var c in _live) c.WasLive = true;
 
         _ended.Clear();
         foreach (var pair in _contacts)
-            if (!_next.Contains(pair)) _ended.Add(pair);
-        var previous = _contacts;
-        _contacts = _next;
-        _next = previous;
+        {
+            var (a, b) = pair;
+            if (!a.Moved && !b.Moved && IsLive(a) && IsLive(b)) continue;
+            if (!_found.Contains(pair)) _ended.Add(pair);
+        }
+        foreach (var pair in _ended) _contacts.Remove(pair);
+        _entered.Clear();
+        foreach (var pair in _found)
+            if (_contacts.Add(pair)) _entered.Add(pair);
 
         foreach (var (a, b) in _ended) Send(a, b, 2);
-        foreach (var (a, b) in _contacts)
-        {
-            bool isNew = !previous.Contains((a, b));
-            Send(a, b, isNew ? 0 : 1);
-        }
+        foreach (var pair in _contacts) Send(pair.Item1, pair.Item2, _entered.Count > 0 && _entered.Contains(pair) ? 0 : 1);
     }
 
-    /// <summary>The participating colliders with their corners and extents, and which of them are triggers.</summary>
+    /// <summary>
+    /// The participating colliders, each one's box brought up to date, and which of them moved
+    /// (or came in); a collider that dropped out is marked so that it comes in as moved.
+    /// </summary>
     private void Gather()
     {
         _live.Clear();
-        _triggers.Clear();
+        _moved.Clear();
         foreach (var c in _colliders)
-            if (c.Participates) _live.Add(c);
-        while (_corners.Count < _live.Count) _corners.Add(new Vector2[4]);
-        _extents.Clear();
-        for (int i = 0; i < _live.Count; i++)
         {
-            var q = _corners[i];
-            _live[i].GetWorldCorners(q);
-            _extents.Add((Vector2.Min(Vector2.Min(q[0], q[1]), Vector2.Min(q[2], q[3])), Vector2.Max(Vector2.Max(q[0], q[1]), Vector2.Max(q[2], q[3]))));
-            if (_live[i].isTrigger) _triggers.Add(i);
+            if (!c.Participates)
+            {
+                c.WasLive = false;
+                continue;
+            }
+            c.Moved = c.RefreshStepShape() | !c.WasLive;
+            c.LiveIndex = _live.Count;
+            if (c.Moved) _moved.Add(_live.Count);
+            _live.Add(c);
         }
     }
 
-    private bool ExtentsMeet(int i, int j)
-    {
-        var (minA, maxA) = _extents[i];
-        var (minB, maxB) = _extents[j];
-        return minA.X <= maxB.X && minB.X <= maxA.X && minA.Y <= maxB.Y && minB.Y <= maxA.Y;
-    }
+    private bool IsLive(Collider2D c) => c.LiveIndex < _live.Count && ReferenceEquals(_live[c.LiveIndex], c);
+
+    private static bool ExtentsMeet(Collider2D a, Collider2D b) =>
+        a.StepMin.X <= b.StepMax.X && b.StepMin.X <= a.StepMax.X && a.StepMin.Y <= b.StepMax.Y && b.StepMin.Y <= a.StepMax.Y;
 
     private void Send(Collider2D a, Collider2D b, int kind)
     {

@@ -161,6 +161,62 @@ public class TriggerTests
         Assert.Equal(new[] { "enter Layer", "exit Layer", "enter NextLayer" }, tool.Events);
     }
 
+    [Fact]
+    public void ContactsOfBoxesAtRestStayOnStepAfterStep()
+    {
+        using var host = Hosts.Empty();
+        host.FrameDelta = 0.02f;
+        var (tool, layer, _, _) = Setup();
+        tool.transform.position = new Vector3(500, 500, 0);
+        host.Step(5);
+        Assert.Equal(new[] { "enter Layer", "stay Layer", "stay Layer", "stay Layer", "stay Layer" }, tool.Events);
+        Assert.Equal(5, layer.Events.Count);
+    }
+
+    public static TheoryData<string, bool> ChangesAtRest => new()
+    {
+        // What changes between two steps while neither box was moved itself, and whether they then touch.
+        { "the layer's parent moves it onto the tool", true },
+        { "the layer's box grows over the tool", true },
+        { "the layer's box is offset onto the tool", true },
+        { "the tool, on the layer, stops being a trigger", false },
+        { "the tool, on the layer, is a trigger again", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(ChangesAtRest))]
+    public void AChangeToABoxAtRestIsSeenAtTheNextStep(string change, bool touches)
+    {
+        using var host = Hosts.Empty();
+        host.FrameDelta = 0.02f;
+        var (tool, layer, toolBox, layerBox) = Setup();
+        var holder = new GameObject("Holder");
+        layer.transform.SetParent(holder.transform, worldPositionStays: true);
+        bool onLayer = change.StartsWith("the tool, on the layer", StringComparison.Ordinal);
+        tool.transform.position = onLayer ? new Vector3(500, 500, 0) : new Vector3(500, 300, 0);
+        if (change.EndsWith("again", StringComparison.Ordinal)) toolBox.isTrigger = false;
+        host.Step(3);
+        tool.Events.Clear();
+
+        switch (change)
+        {
+            case "the layer's parent moves it onto the tool": holder.transform.position = new Vector3(0, -200, 0); break;
+            case "the layer's box grows over the tool": layerBox.size = new Vector2(200, 500); break;
+            case "the layer's box is offset onto the tool": layerBox.offset = new Vector2(0, -200); break;
+            case "the tool, on the layer, stops being a trigger": toolBox.isTrigger = false; break;
+            default: toolBox.isTrigger = true; break;
+        }
+        host.Step();
+
+        string[] expected = (onLayer, touches) switch
+        {
+            (true, false) => ["exit Layer"],
+            (_, true) => ["enter Layer"],
+            _ => [],
+        };
+        Assert.Equal(expected, tool.Events);
+    }
+
     private sealed class Toucher : Behaviour, ITriggerEnter2DHandler
     {
         public List<Collider2D> Entered = new();
