@@ -50,8 +50,15 @@ public sealed class DragDrop : RestingTool, ITriggerEnter2DHandler
         var tileDrag = copy.GetComponent<DragDrop>()!;
         tileDrag.enabled = false;
         Destroy(tileDrag);
+        // The copy's box takes its presses and meets the triggers that look for it (the case's,
+        // the tiles', the keychain's) but looks for none itself: as a trigger, each sticker of a
+        // crowded case would touch every neighbour at every step.
         var collider = copy.GetComponent<BoxCollider2D>();
-        if (collider != null) collider.enabled = true;
+        if (collider != null)
+        {
+            collider.enabled = true;
+            collider.isTrigger = false;
+        }
         // Undone, the sticker leaves the case; once it can no longer come back it goes for good.
         PaintHistory.Current?.Record("a placed sticker", () => copy.SetActive(false), () => copy.SetActive(true), () => Destroy(copy));
     }
