@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using System.Numerics;
+using CaseCraft.Bench.PlayThrough;
 using CaseCraft.Bench.Window;
 using CaseCraft.Desktop.Hosting;
 using CaseCraft.Engine.Ads;
@@ -13,7 +13,8 @@ namespace CaseCraft.Bench.Scale;
 /// over it, the neighbours overlapping as a crowded case does), each case in a host of its own.
 /// The cases take turns block by block. Three figures each: a frame while the stickers rest, a
 /// frame while one of them is dragged over the others, and one fixed step's trigger contacts
-/// alone; each as our own work and as a ratio to the case without stickers.
+/// alone; each as the main thread's CPU time (our own work: the host's frame, update and
+/// draw-list build) and as a ratio to the case without stickers.
 /// </summary>
 internal static class StickerScaleBench
 {
@@ -90,6 +91,7 @@ internal static class StickerScaleBench
         private readonly PaintModePlayer _player;
         private readonly GameObject? _dragged;
         private FrameStats? _into;
+        private double _frameStart;
 
         public StickerCase(int count, int samples)
         {
@@ -107,7 +109,9 @@ internal static class StickerScaleBench
             _dragged = _player.DropSticker(0, _player.OnCase(0.5f, 0.5f));
             _player.Host.RunSeconds(1f);
             if (_player.Placed.Count != count + 1) throw new InvalidOperationException($"{_player.Placed.Count} stickers on the case, not {count + 1}");
-            _player.Host.FrameStepped += () => _into?.Add((_player.Host.Runtime.LastFrameUpdateSeconds + _player.Host.Runtime.LastFrameBuildSeconds) * 1000.0);
+            // The main thread's CPU time, which a busy machine does not stretch as it does the wall clock.
+            _player.Host.FrameStarting += () => _frameStart = ThreadCpuClock.Seconds();
+            _player.Host.FrameStepped += () => _into?.Add((ThreadCpuClock.Seconds() - _frameStart) * 1000.0);
         }
 
         public int Count { get; }
@@ -159,9 +163,9 @@ internal static class StickerScaleBench
             runtime.Enter();
             for (int i = 0; i < frames; i++)
             {
-                long t0 = Stopwatch.GetTimestamp();
+                double t0 = ThreadCpuClock.Seconds();
                 runtime.Physics.Step();
-                Step.AddTicks(Stopwatch.GetTimestamp() - t0);
+                Step.Add((ThreadCpuClock.Seconds() - t0) * 1000.0);
             }
         }
 
