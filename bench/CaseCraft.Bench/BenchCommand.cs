@@ -40,6 +40,23 @@ internal static class BenchCommand
         return true;
     };
 
+    /// <summary>Reads a list such as "0,50,200": at least one count, none below zero.</summary>
+    public static bool TryCounts(string value, out int[] counts)
+    {
+        var parsed = new List<int>();
+        foreach (var part in value.Split(','))
+        {
+            if (!int.TryParse(part, out int n) || n < 0)
+            {
+                counts = [];
+                return false;
+            }
+            parsed.Add(n);
+        }
+        counts = parsed.ToArray();
+        return counts.Length > 0;
+    }
+
     public static double Median(IEnumerable<double> values)
     {
         var sorted = values.Order().ToArray();

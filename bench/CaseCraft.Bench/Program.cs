@@ -17,7 +17,8 @@ public static class Program
     /// each frame of every decorating scene's play-through, <c>gallery [options]</c> times saving a
     /// case picture and opening a big gallery, <c>promo [options]</c> times the promotion feed and
     /// the developer list, <c>germbot [options]</c> plays the challenge's levels at a person's pace,
-    /// <c>stickers [options]</c> times a case with 0, 50 and 200 placed stickers; anything
+    /// <c>stickers [options]</c> times a case with 0, 50 and 200 placed stickers,
+    /// <c>gallerygrid [options]</c> opens and scrolls galleries of 10 to 5,000 pictures; anything
     /// else goes to BenchmarkDotNet, e.g. --filter '*FrameLoop*'.
     /// </summary>
     public static int Main(string[] args)
@@ -31,6 +32,7 @@ public static class Program
         if (args.Length > 0 && args[0] == "paintthrough") return PaintPlayThroughBench.Run(args[1..], Console.Out, Console.Error);
         if (args.Length > 0 && args[0] == "paintstamp") return Paint.PaintStampBench.Run(args[1..], Console.Out, Console.Error);
         if (args.Length > 0 && args[0] == "germbot") return Levels.GermRushBotBench.Run(args[1..], Console.Out, Console.Error);
+        if (args.Length > 0 && args[0] == "gallerygrid") return Scale.GalleryScaleBench.Run(args[1..], Console.Out, Console.Error);
         if (args.Length > 0 && args[0] == "stickers") return Scale.StickerScaleBench.Run(args[1..], Console.Out, Console.Error);
         if (args.Length > 0 && args[0] == "promo") return PromoBench.Run(args[1..], Console.Out, Console.Error);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

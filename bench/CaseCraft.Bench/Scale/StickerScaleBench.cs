@@ -35,7 +35,7 @@ internal static class StickerScaleBench
         if (!BenchCommand.TryParse(args, error, Usage,
                 ("--rounds", BenchCommand.Positive(n => rounds = n)),
                 ("--frames", BenchCommand.Positive(n => frames = n)),
-                ("--counts", v => TryCounts(v, out counts))))
+                ("--counts", v => BenchCommand.TryCounts(v, out counts))))
             return 2;
         var cases = counts.Select(n => new StickerCase(n, rounds * frames)).ToList();
         try
@@ -55,20 +55,6 @@ internal static class StickerScaleBench
             foreach (var c in cases) c.Dispose();
         }
         return 0;
-    }
-
-    private static bool TryCounts(string value, out int[] counts)
-    {
-        counts = [];
-        var parts = value.Split(',');
-        var parsed = new List<int>();
-        foreach (var p in parts)
-        {
-            if (!int.TryParse(p, out int n) || n < 0) return false;
-            parsed.Add(n);
-        }
-        counts = parsed.ToArray();
-        return counts.Length > 0;
     }
 
     private static void Print(List<StickerCase> cases, TextWriter output)

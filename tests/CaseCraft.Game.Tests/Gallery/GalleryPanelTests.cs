@@ -167,6 +167,48 @@ public class GalleryPanelTests
         Assert.True(place.yMin >= view.yMin - 0.5f && place.yMax <= view.yMax + 0.5f, $"the last row lies at {place.yMin}..{place.yMax}, the view at {view.yMin}..{view.yMax}");
     }
 
+    /// <summary>The pictures the places in view show, in reading order of the places (top row first, left to right).</summary>
+    private static List<string> InReadingOrder(GameHost host)
+    {
+        var view = host.Get<RectTransform>("GalleryScroll").WorldRect;
+        return host.Get<GalleryPanel>(GalleryBuilder.PanelName).ui.cells
+            .Where(c => c.Shown != null)
+            .Select(c => (c.Shown!, Place: c.root!.GetComponent<RectTransform>()!.WorldRect))
+            .Where(c => c.Place.yMax > view.yMin && c.Place.yMin < view.yMax)
+            .OrderByDescending(c => MathF.Round(c.Place.y)).ThenBy(c => c.Place.x)
+            .Select(c => c.Item1).ToList();
+    }
+
+    [Fact]
+    public void AThousandPictures_TheNewestAtTheTopAndAfterAFastSpinOfTheWheelTheOldestAtTheEnd()
+    {
+        using var data = new TempData();
+        var saved = SavePictures(data.Path, 1000);
+        var newestFirst = Enumerable.Reverse(saved).ToList();
+        using var host = OpenGallery(data.Path);
+        Assert.Equal("1000 pictures", host.Get<Text>("GalleryCount").text);
+
+        var top = InReadingOrder(host);
+        Assert.Equal(newestFirst.Take(top.Count), top);
+        Assert.True(top.Count >= 6, $"{top.Count} pictures in view at the top");
+
+        // The wheel spun hard towards the end: hundreds of rows in a few frames.
+        host.Pointer.Move(host.Pointer.CentreOf(host.Get("GalleryScroll")));
+        for (int i = 0; i < 40; i++)
+        {
+            host.WheelNextFrame(-100f);
+            host.Step();
+        }
+        WaitForThumbnails(host);
+
+        var end = InReadingOrder(host);
+        Assert.Equal(newestFirst.TakeLast(end.Count), end);
+        Assert.Equal(saved[0], end[^1]);
+        var panel = host.Get<GalleryPanel>(GalleryBuilder.PanelName);
+        foreach (var cell in panel.ui.cells.Where(c => c.Shown != null))
+            Assert.Equal(cell.Shown, cell.picture!.sprite!.name);
+    }
+
     [Fact]
     public void ATapOnAPictureShowsItAtFullSize()
     {
