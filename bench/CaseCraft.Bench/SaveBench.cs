@@ -4,7 +4,11 @@ using CaseCraft.Game.State;
 
 namespace CaseCraft.Bench;
 
-/// <summary>One save of a big record: 200 players and 200 entries in each unlock list.</summary>
+/// <summary>
+/// Saves of a big record: 200 players and 200 entries in each unlock list. One write, then a frame
+/// of three changes written at its end against the same three changes each written at once (the
+/// way every screen saved before progress was written once a frame).
+/// </summary>
 [MemoryDiagnoser]
 public class SaveBench
 {
@@ -37,5 +41,31 @@ public class SaveBench
         _rt.Enter();
         SaveData.Instance.MarkChanged();
         VidivOdir_SaveLoad.SaveProgress();
+    }
+
+    [Benchmark(Baseline = true, Description = "three changes, each written at once")]
+    public void ThreeChangesWrittenAtOnce()
+    {
+        _rt.Enter();
+        for (int i = 0; i < 3; i++)
+        {
+            SaveData.Instance.AddCoins(1);
+            VidivOdir_SaveLoad.SaveProgress();
+        }
+    }
+
+    [Benchmark(Description = "three changes in one frame, written at its end")]
+    public void ThreeChangesInOneFrame()
+    {
+        _rt.Enter();
+        for (int i = 0; i < 3; i++) SaveData.Instance.AddCoins(1);
+        _rt.Frame(1f / 60f);
+    }
+
+    [Benchmark(Description = "a frame without a change")]
+    public void FrameWithoutAChange()
+    {
+        _rt.Enter();
+        _rt.Frame(1f / 60f);
     }
 }

@@ -82,7 +82,7 @@ public sealed class ModeSelection : Behaviour
         ShowCoins();
     }
 
-    /// <summary>Grants what <see cref="rewardType"/> says: 3,000 coins, or the entry touched last.</summary>
+    /// <summary>Grants what <see cref="rewardType"/> says: <see cref="VideoCoins"/> coins, or the entry touched last.</summary>
     public void OnRewardedVideoComplete()
     {
         if (rewardType == RewardType.Coins)
