@@ -1,3 +1,4 @@
+using CaseCraft.Engine.Storage;
 using CaseCraft.Game.Menus;
 using CaseCraft.Game.Players;
 using CaseCraft.Game.SceneFiles;
@@ -102,6 +103,76 @@ public class ProgressSavingTests
         Assert.True(writes.Total == 1, $"{change}: {writes.Total} writes");
         host.RunSeconds(2f);
         Assert.True(writes.Total == 1, $"{change}: frames without a change wrote the file");
+    }
+
+    /// <summary>After every frame the host steps, the file holds the record exactly: no change went unmarked.</summary>
+    private static void FollowFile(GameHost host)
+    {
+        int frame = 0;
+        host.FrameStepped += () =>
+        {
+            frame++;
+            string path = VidivOdir_SaveLoad.filePath;
+            byte[] record = PublicFieldJson.SerializeToUtf8Bytes(SaveData.Instance);
+            Assert.True(File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(record),
+                $"after frame {frame} in {host.ActiveScene} the file does not hold the record: a change was not marked");
+        };
+    }
+
+    private static readonly Dictionary<string, Func<(IDisposable Owner, GameHost Host, Action Play)>> Flows = new()
+    {
+        ["the cleaning mode"] = () =>
+        {
+            var player = new DiyModePlayer();
+            return (player, player.Host, player.PlayThrough);
+        },
+        ["the painting mode"] = () =>
+        {
+            var player = new PaintModePlayer();
+            return (player, player.Host, player.PlayThrough);
+        },
+        ["a won level and its star bonus"] = () =>
+        {
+            var player = new GermRushPlayer();
+            return (player, player.Host, () => WinWithItsStars(player));
+        },
+        ["a style bought and one watched for"] = () =>
+        {
+            var host = new GameHost(GameBuild.Scenes);
+            host.Start("ModeSelection").Step();
+            return (host, host, () => OpenEveryStyle(host));
+        },
+    };
+
+    private static void WinWithItsStars(GermRushPlayer player)
+    {
+        player.Win();
+        player.Host.RunSeconds(2f);
+    }
+
+    private static void OpenEveryStyle(GameHost host)
+    {
+        host.RunSeconds(3f);
+        host.Click("ModeItem_1");
+        host.Click("ModeItem_2");
+        host.Runtime.Ads.EarnCurrentReward();
+        host.Runtime.Ads.CloseCurrentAd();
+        host.RunSeconds(1.5f);
+        Assert.All(SaveData.Instance.Players, p => Assert.False(p.isLocked));
+    }
+
+    public static TheoryData<string> PlayedFlows => new(Flows.Keys);
+
+    [Theory]
+    [MemberData(nameof(PlayedFlows))]
+    public void ThroughAWholePlayedFlowTheFileHoldsTheRecordAfterEveryFrame(string flow)
+    {
+        var (owner, host, play) = Flows[flow]();
+        using (owner)
+        {
+            FollowFile(host);
+            play();
+        }
     }
 
     [Fact]
