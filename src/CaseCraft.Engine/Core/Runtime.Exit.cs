@@ -24,10 +24,11 @@ public sealed partial class Runtime
 
     /// <summary>
     /// Called by the host on the frame thread after the last frame, before it lets the process
-    /// end: runs the exit steps (<see cref="JoinExit"/>), hands pictures already cut out of a frame to their requesters (who may start work of
-    /// their own, such as writing a gallery picture) and waits for the <see cref="Work"/> under
-    /// way, for at most <paramref name="limit"/>. <paramref name="drawCaptures"/> is the window's
-    /// drawing of the pictures asked for in the last frame (headless, a worker draws them).
+    /// end: runs the exit steps (<see cref="JoinExit"/>), hands pictures already cut out of a
+    /// frame to their requesters (who may start work of their own, such as writing a gallery
+    /// picture) and waits for the <see cref="Work"/> under way, for at most <paramref name="limit"/>.
+    /// <paramref name="drawCaptures"/> is the window's drawing of the pictures asked for in the
+    /// last frame (headless, a worker draws them).
     /// False, with one log line naming what was left, when time ran out.
     /// </summary>
     public bool FinishWorkUnderWay(TimeSpan limit, Action? drawCaptures = null)
