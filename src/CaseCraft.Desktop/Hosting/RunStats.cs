@@ -64,6 +64,53 @@ internal sealed class RunStats
         _output.Flush();
     }
 
+    /// <summary>Frames counted with a scene change: the frame that built the next scene and this many after it.</summary>
+    public const int FramesAfterAChange = 60;
+
+    private readonly List<SceneChangeFrames> _changes = new();
+    private string? _scene;
+    private int _changeFramesLeft;
+
+    /// <summary>
+    /// The whole frame's work on the main thread (input, the game's frame, drawing, sound; not the
+    /// wait for the next frame) in the scene active at its end, so that a scene change's frames,
+    /// where the new scene is built, decoded and uploaded, can be reported apart.
+    /// </summary>
+    public void AddWork(string scene, double milliseconds)
+    {
+        if (_scene != null && scene != _scene)
+        {
+            _changes.Add(new SceneChangeFrames($"{_scene} -> {scene}"));
+            _changeFramesLeft = FramesAfterAChange + 1;
+        }
+        _scene = scene;
+        if (_changeFramesLeft <= 0) return;
+        _changeFramesLeft--;
+        _changes[^1].Add(milliseconds);
+    }
+
+    private sealed class SceneChangeFrames(string name)
+    {
+        public string Name { get; } = name;
+        public double First { get; private set; } = -1;
+        public double Worst { get; private set; }
+        public int WorstAt { get; private set; }
+        public int Count { get; private set; }
+
+        public void Add(double milliseconds)
+        {
+            if (Count == 0) First = milliseconds;
+            if (milliseconds > Worst) (Worst, WorstAt) = (milliseconds, Count);
+            Count++;
+        }
+    }
+
+    /// <summary>The start of each scene change's line, which the frames benchmark reads.</summary>
+    public const string SceneChangeLine = "scene change ";
+
+    /// <summary>The start of the memory line at the end of the run, which the memory benchmark reads.</summary>
+    public const string MemoryLine = "memory: ";
+
     public void Print(bool drew)
     {
         _output.WriteLine($"frames: {Update.Count}");
@@ -73,6 +120,10 @@ internal sealed class RunStats
             $"{OwnWork.Summary()}, max {OwnWork.Max(skip: 1):0.000} ms after the first, {OwnWork.CountAbove(SlowFrameMs, skip: 1)} frames after the first above {SlowFrameMs:0} ms"));
         _output.WriteLine(drew ? Draw.Summary() : "draw: none (headless)");
         if (Captures.Count > 0) _output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Captures.Summary()}, max {Captures.Percentile(1):0.000} ms"));
+        foreach (var change in _changes)
+            _output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"{SceneChangeLine}{change.Name}: worst frame {change.Worst:0.000} ms of work (frame {change.WorstAt} of {change.Count}, 0 the one that loaded it: {change.First:0.000} ms)"));
+        PrintMemory();
         if (_firstShown == 0) return;
         double wall = Stopwatch.GetElapsedTime(_firstShown).TotalSeconds;
         using var self = Process.GetCurrentProcess();
@@ -80,5 +131,18 @@ internal sealed class RunStats
         if (wall > 0)
             _output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"cpu: {cpuMs / wall:0.0} ms per second over the {wall:0.00} s after the first frame (all threads)"));
+    }
+
+    /// <summary>Resident memory as the run left it, and the managed heap that stays after a full collection.</summary>
+    private void PrintMemory()
+    {
+        using var self = Process.GetCurrentProcess();
+        long resident = self.WorkingSet64;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        long live = GC.GetTotalMemory(forceFullCollection: false);
+        _output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{MemoryLine}resident {resident / 1024.0 / 1024.0:0.0} MB, live managed heap {live / 1024.0:0} KB"));
     }
 }

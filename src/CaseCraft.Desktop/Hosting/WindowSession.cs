@@ -31,6 +31,10 @@ internal sealed class WindowSession : IDisposable
     private readonly WindowPicture _picture;
     private long _lastFrameStart;
     private bool _firstFrameRun;
+    private bool _shownOnce, _holding;
+
+    /// <summary>A frame's time for uploading new pictures, the rest of it left to the frame's own drawing.</summary>
+    private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(4);
 
     private WindowSession(GameWindow window, PointerReader pointer, Runtime runtime, RunStats? stats, TextRenderer text, bool firstFrameRun)
     {
@@ -162,7 +166,28 @@ internal sealed class WindowSession : IDisposable
 
         Audio?.Mirror(Runtime.Audio);
         _screen?.Update(Runtime.KeepScreenAwake);
+        _stats?.AddWork(Runtime.Scenes.GetActiveScene().name, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         _pacer.Wait();
+        HoldUntilShown();
+    }
+
+    /// <summary>
+    /// A frame whose new pictures could not all be shown yet (still decoding, or more to upload
+    /// than fits in a frame) is shown in the frames after, each uploading its share. The game
+    /// stands still meanwhile, as through one long frame, and the window goes on taking in its
+    /// events; the frame after starts one frame's time later, not the whole wait.
+    /// </summary>
+    private void HoldUntilShown()
+    {
+        while (_holding && !_window.CloseRequested)
+        {
+            long start = Stopwatch.GetTimestamp();
+            var box = new Letterbox(_window.Width, _window.Height);
+            if (Draw(box, capturePath: null)) _stats?.Draw.AddTicks(Stopwatch.GetTimestamp() - start);
+            _stats?.AddWork(Runtime.Scenes.GetActiveScene().name, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            _pacer.Wait();
+            _lastFrameStart = start;
+        }
     }
 
     /// <summary>Draws the last frame again without running the game, e.g. to capture it as the window closes.</summary>
@@ -179,6 +204,14 @@ internal sealed class WindowSession : IDisposable
         long start = Stopwatch.GetTimestamp();
         if (_capture.DrawPending(_renderer) > 0) _stats?.Captures.AddTicks(Stopwatch.GetTimestamp() - start);
         var list = Runtime.DrawList;
+        // The first frame and a captured one are drawn at once, waiting for what they show.
+        _holding = _shownOnce && capturePath == null && !_renderer.Textures.Prepare(list, UploadBudget);
+        if (_holding)
+        {
+            Raylib.PollInputEvents();
+            return false;
+        }
+        _shownOnce = true;
         if (!_picture.Prepare(list, box, mustShow: capturePath != null))
         {
             // What EndDrawing would have done besides the swap: take in the window's events.

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using GameTexture = CaseCraft.Engine.Rendering.Texture2D;
@@ -45,6 +46,33 @@ internal sealed class TextureCache : IDisposable
         _last = null;
         while (_discarded.TryDequeue(out var texture)) Release(texture);
         if (_frame % SweepEveryFrames == 0) ReleaseUnused();
+    }
+
+    /// <summary>
+    /// Readies the list's drawing: uploads the textures that have no GPU copy yet, as many as fit
+    /// in <paramref name="budget"/> (at least one), and true when every texture has its copy, so
+    /// the list can be drawn without waiting. A picture still decoding is left for a later frame,
+    /// as are the uploads past the budget: a scene's first frame, which meets all of its pictures
+    /// at once, is spread over as many frames as they take, none of them waiting.
+    /// </summary>
+    public bool Prepare(Engine.Rendering.DrawList list, TimeSpan budget)
+    {
+        bool ready = true;
+        long start = Stopwatch.GetTimestamp(), uploads = Uploads;
+        for (int i = 0; i < list.Count; i++)
+        {
+            ref readonly var item = ref list[i];
+            ready &= Prepare(item.Texture) && (item.Kind == Engine.Rendering.DrawKind.Text || Prepare(item.Mask));
+        }
+        return ready;
+
+        bool Prepare(GameTexture? texture)
+        {
+            if (texture == null || _entries.ContainsKey(texture)) return true;
+            if (!texture.PixelsReady || (Uploads != uploads && Stopwatch.GetElapsedTime(start) > budget)) return false;
+            Get(texture);
+            return true;
+        }
     }
 
     /// <summary>The GPU texture id for a game texture, uploading it if it is new or changed.</summary>

@@ -12,30 +12,67 @@ namespace CaseCraft.Engine.Content;
 /// are decoded on a worker thread, so a scene that asks for many pictures while it is built
 /// has them decoded side by side, and only a read of the pixels (its first upload, at the
 /// latest) waits. With an image cache, a sprite's pixels are decoded once for all the runtimes
-/// that share it, each runtime still getting its own texture.
+/// that share it, each runtime still getting its own texture. When a scene has been loaded, the
+/// sprites it did not ask for while it was built are let go, their GPU copies too: a player who
+/// has seen every scene holds the pictures of the one on the screen, not of all of them.
 /// </summary>
 public sealed class ContentCatalog
 {
     private readonly LogSink _log;
     private readonly string? _root;
     private readonly DecodedImageCache? _imageCache;
-    private readonly Dictionary<string, Sprite?> _sprites = new(StringComparer.Ordinal);
+    private readonly SceneLoader? _scenes;
+    private readonly Dictionary<string, Held> _sprites = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AudioClip?> _clips = new(StringComparer.Ordinal);
+    private readonly List<string> _unasked = new();
+
+    /// <summary>A sprite (null: missing) and the scene active when it was last asked for.</summary>
+    private sealed class Held(Sprite? sprite)
+    {
+        public Sprite? Sprite { get; } = sprite;
+        public Scene? AskedIn { get; set; }
+    }
 
     /// <param name="imageCache">Decoded pictures shared between runtimes (tests); null decodes every file here.</param>
-    public ContentCatalog(string? contentRoot, LogSink log, DecodedImageCache? imageCache = null)
+    /// <param name="scenes">The scene manager whose loads let go of the sprites no longer asked for; null keeps every sprite.</param>
+    public ContentCatalog(string? contentRoot, LogSink log, DecodedImageCache? imageCache = null, SceneLoader? scenes = null)
     {
         _root = contentRoot;
         _log = log;
         _imageCache = imageCache;
+        _scenes = scenes;
+        if (scenes != null) scenes.sceneLoaded += LetGoOfUnasked;
     }
+
+    /// <summary>Sprites held, missing ones included.</summary>
+    public int SpritesHeld => _sprites.Count;
 
     public Sprite? Sprite(string name)
     {
-        if (_sprites.TryGetValue(name, out var s)) return s;
-        s = LoadSprite(name);
-        _sprites[name] = s;
-        return s;
+        if (!_sprites.TryGetValue(name, out var held))
+        {
+            held = new Held(LoadSprite(name));
+            _sprites[name] = held;
+        }
+        held.AskedIn = _scenes?.GetActiveScene();
+        return held.Sprite;
+    }
+
+    /// <summary>
+    /// After a load (the new scene built, the old one gone): every sprite the new scene did not ask
+    /// for goes. An object kept across the load still holds its sprite, pixels and all; drawing it
+    /// again uploads it again, and asking for it by name decodes it again.
+    /// </summary>
+    private void LetGoOfUnasked(Scene loaded)
+    {
+        foreach (var (name, held) in _sprites)
+            if (held.Sprite != null && !ReferenceEquals(held.AskedIn, loaded)) _unasked.Add(name);
+        foreach (var name in _unasked)
+        {
+            _sprites.Remove(name, out var held);
+            held!.Sprite!.texture.Discard();
+        }
+        _unasked.Clear();
     }
 
     public Texture2D? Texture(string name) => Sprite(name)?.texture;

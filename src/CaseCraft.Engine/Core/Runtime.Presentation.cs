@@ -23,7 +23,7 @@ public sealed partial class Runtime
     public AudioMixer Audio { get; } = new();
 
     /// <summary>Sprites and sounds by name.</summary>
-    public ContentCatalog Content => _content ??= new ContentCatalog(ContentPath, Log, Options.ImageCache);
+    public ContentCatalog Content => _content ??= new ContentCatalog(ContentPath, Log, Options.ImageCache, Scenes);
     private ContentCatalog? _content;
 
     /// <summary>Enabled cameras, by depth.</summary>

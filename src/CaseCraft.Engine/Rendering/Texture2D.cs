@@ -74,6 +74,9 @@ public class Texture2D
         return pixels;
     }
 
+    /// <summary>Whether <see cref="Pixels"/> can be read without waiting (a picture still decoding is not).</summary>
+    public bool PixelsReady => Volatile.Read(ref _pending) is not { IsCompleted: false };
+
     public int Version { get; private set; }
 
     // Rows changed since the backend last took them (row 0 at the top, as stored); empty when min > max.

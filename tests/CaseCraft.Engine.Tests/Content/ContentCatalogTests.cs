@@ -56,4 +56,34 @@ public class ContentCatalogTests
         Assert.All(sprite.texture.Pixels, b => Assert.Equal(0, b));
         Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("'torn' cannot be decoded"));
     }
+
+    [Fact]
+    public void ALoadedSceneKeepsThePicturesItAskedFor_TheOldScenesOthersGoWithTheirGpuCopies()
+    {
+        using var dir = new TempDirectory();
+        foreach (var name in new[] { "wall", "shared", "floor" })
+            TestPng.Write(dir[$"sprites/{name}.png"], 4, 4, (_, _) => [9, 9, 9, 255]);
+        Sprite? wall = null, shared = null, later = null;
+        using var host = new GameHost(
+        [
+            new DelegateScene("Workshop", () => (wall, shared) = (Engine.Content.Content.Sprite("wall"), Engine.Content.Content.Sprite("shared"))),
+            new DelegateScene("Garden", () => { Engine.Content.Content.Sprite("shared"); Engine.Content.Content.Sprite("floor"); }),
+        ], contentDirectory: dir.Path);
+        host.Start("Workshop");
+        var catalog = host.Runtime.Content;
+        // Asked for while the scene runs (a sticker picked, say): it goes with the scene as well.
+        later = catalog.Sprite("floor");
+        var discarded = new List<string>();
+        foreach (var sprite in new[] { wall!, shared!, later! }) sprite.texture.Discarded += t => discarded.Add(t.name);
+
+        host.Runtime.Scenes.LoadScene("Garden");
+        host.Step();
+
+        Assert.Equal(["wall"], discarded);
+        Assert.Same(shared, catalog.Sprite("shared"));
+        Assert.Same(later, catalog.Sprite("floor"));
+        var again = catalog.Sprite("wall");
+        Assert.NotSame(wall, again);
+        Assert.Equal(wall!.texture.Pixels, again!.texture.Pixels);
+    }
 }
