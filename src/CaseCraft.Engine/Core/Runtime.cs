@@ -111,6 +111,17 @@ public sealed partial class Runtime
         else _singletons[typeof(T)] = value;
     }
 
+    /// <summary>
+    /// Empties the slots whose object has been destroyed (a scene's controller, once its scene is
+    /// gone): the game reads such a slot as empty anyway, and a full one would keep the whole of
+    /// the old scene, pictures and all, alive through the object's references.
+    /// </summary>
+    internal void ForgetDestroyedSlots()
+    {
+        foreach (var (type, value) in _singletons)
+            if (value is EngineObject { IsDestroyed: true }) _singletons.Remove(type);
+    }
+
     internal void QueueDestroy(EngineObject? target, float delay) => Lifecycle.QueueDestroy(target, delay);
 
     internal void ReportException(Exception e, string where)

@@ -109,6 +109,7 @@ public sealed class SceneLoader
         var old = _rt.Objects.Active;
         foreach (var root in old.Roots.ToArray()) _rt.Lifecycle.DestroyNow(root);
         old.isLoaded = false;
+        _rt.ForgetDestroyedSlots();
         var scene = new Scene(def.Name, _build.IndexOf(def));
         _rt.Objects.Active = scene;
         using (_rt.Lifecycle.SuspendWaking())

@@ -76,6 +76,33 @@ public class SceneTests
         Assert.Equal("DontDestroyOnLoad", keeper.gameObject.scene!.name);
     }
 
+    /// <summary>A scene's controller in a slot, as the decorating scenes keep theirs, holding a big picture.</summary>
+    private sealed class Controller : Behaviour
+    {
+        public byte[] Picture = new byte[1 << 20];
+        protected internal override void Awake() => Runtime.Current.SetSlot(this);
+    }
+
+    [Fact]
+    public void ALoadEmptiesTheSlotOfAControllerItsSceneTookAlong_SoTheOldSceneCanBeCollected()
+    {
+        using var host = Hosts.Started(("Workshop", () => new GameObject("Controller").AddComponent<Controller>()), ("Menu", () => { }));
+        var old = Weakly(host);
+
+        SceneManager.LoadScene("Menu");
+        host.Step();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.Null(host.Runtime.GetSlot<Controller>());
+        Assert.False(old.IsAlive);
+    }
+
+    // Out of line, so no local of the test's frame keeps the controller.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference Weakly(GameHost host) => new(host.Runtime.GetSlot<Controller>()!.Picture);
+
     [Fact]
     public void AnAsynchronousLoadReportsProgressUpTo09ThenActivatesAndIsDone()
     {
