@@ -2,7 +2,13 @@ namespace CaseCraft.ContentGen.Sprites;
 
 internal static class SpriteCatalog
 {
-    public static IEnumerable<SpriteDef> All() =>
+    public static IEnumerable<SpriteDef> All()
+    {
+        var drawn = Drawn().ToList();
+        return drawn.Concat(PickerCardSprites.From(drawn));
+    }
+
+    private static IEnumerable<SpriteDef> Drawn() =>
         UiSprites.All()
             .Concat(IconSprites.All())
             .Concat(AvatarSprites.All())

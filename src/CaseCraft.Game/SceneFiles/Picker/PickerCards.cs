@@ -36,6 +36,9 @@ public static class PickerCards
 
     public const string MissingCase = "case_outline";
 
+    /// <summary>A backdrop as a card shows it: a quarter-size copy of the scene's (the full picture is 3.5 MB decoded).</summary>
+    public static string CardBackdrop(string backdrop) => backdrop + "_card";
+
     /// <summary>
     /// The five cards; a card whose scene is in the build has a tick "Finished_N" (hidden) at its
     /// corner and its grid counted in <paramref name="collection"/>.
@@ -51,7 +54,7 @@ public static class PickerCards
             var scene = ((VidivOdir_LevelSelection.LoadLevel)i).ToString();
             var card = Ui.Panel(panel, $"Mode_{i}", at, CardSize, SpriteNames.PanelSmall);
             bool built = VidivOdir_LevelSelection.InBuild(scene);
-            if (built) Ui.Picture(card.transform, "Backdrop", Modes[i].Backdrop, new Vector2(0, 30), new Vector2(240, 204)).preserveAspect = true;
+            if (built) Ui.Picture(card.transform, "Backdrop", CardBackdrop(Modes[i].Backdrop), new Vector2(0, 30), new Vector2(240, 204)).preserveAspect = true;
             var picture = Ui.Picture(card.transform, "Picture", built ? Modes[i].CaseSprite : MissingCase, new Vector2(0, 26), new Vector2(90, 174));
             picture.preserveAspect = true;
             if (!built) Ui.Text(card.transform, "ComingSoon", "Coming soon", new Vector2(0, 30), new Vector2(100, 120), 26, Engine.Rendering.Color.white);
