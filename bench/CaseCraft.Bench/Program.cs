@@ -12,7 +12,9 @@ public static class Program
     /// <c>window [options]</c> runs the in-window benchmarks, <c>startup [options]</c> times the
     /// executable's start against a bare window, <c>idle [options]</c> the CPU of each resting screen against a bare
     /// loop, <c>playthrough [options]</c> plays the cleaning mode headless,
-    /// <c>paintthrough [options]</c> the painting mode,
+    /// <c>paintthrough [options]</c> the painting mode, <c>frames --window [options]</c> the worst
+    /// frame of each scene change in the window, <c>memory [options]</c> the resident memory after
+    /// every scene against a bare program and its growth per scene visit,
     /// <c>paintstamp [options]</c> times a painting frame's stamps on the CPU, <c>frames [options]</c> times and weighs
     /// each frame of every decorating scene's play-through, <c>gallery [options]</c> times saving a
     /// case picture and opening a big gallery, <c>promo [options]</c> times the promotion feed and
@@ -28,6 +30,8 @@ public static class Program
         if (args.Length > 0 && args[0] == "startup") return StartupBench.Run(args[1..], Console.Out, Console.Error);
         if (args.Length > 0 && args[0] == "gallery") return Gallery.GalleryBench.Run(args[1..], Console.Out, Console.Error);
         if (args.Length > 0 && args[0] == "playthrough") return PlayThroughBench.Run(args[1..], Console.Out, Console.Error);
+        if (args.Length > 0 && args[0] == "frames" && args.Contains("--window")) return Scenes.SceneChangeFramesBench.Run([.. args[1..].Where(a => a != "--window")], Console.Out, Console.Error);
+        if (args.Length > 0 && args[0] == "memory") return Memory.MemoryBench.Run(args[1..], Console.Out, Console.Error);
         if (args.Length > 0 && args[0] == "frames") return DecoratingFramesBench.Run(args[1..], Console.Out, Console.Error);
         if (args.Length > 0 && args[0] == "paintthrough") return PaintPlayThroughBench.Run(args[1..], Console.Out, Console.Error);
         if (args.Length > 0 && args[0] == "paintstamp") return Paint.PaintStampBench.Run(args[1..], Console.Out, Console.Error);

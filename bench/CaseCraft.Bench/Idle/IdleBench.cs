@@ -64,13 +64,7 @@ internal static class IdleBench
             error.WriteLine($"No such screen; the screens are: {string.Join(", ", Screens.Select(s => s.Name))}");
             return 2;
         }
-        exe ??= ChildRun.InRepository("src", "CaseCraft.Desktop", "bin", "Release", "net10.0", "CaseCraft.Desktop.dll");
-        bare ??= ChildRun.InRepository("bench", "CaseCraft.BareWindow", "bin", "Release", "net10.0", "CaseCraft.BareWindow.dll");
-        if (exe == null || !File.Exists(exe) || bare == null || !File.Exists(bare))
-        {
-            error.WriteLine($"Build the game and the bench first (dotnet build -c Release src/CaseCraft.Desktop; dotnet build -c Release bench/CaseCraft.Bench): {exe}, {bare}");
-            return 1;
-        }
+        if (!ChildRun.TryLocate(ref exe, ref bare, error)) return 1;
         output.WriteLine($"game: {exe}");
         output.WriteLine($"bare: {bare}");
         output.WriteLine($"DISPLAY={Environment.GetEnvironmentVariable("DISPLAY")}, load average {ChildRun.LoadAverage()}; CPU ms per second over {seconds} s after 1 s of settling: process (main thread)");

@@ -53,6 +53,19 @@ internal static class ChildRun
         catch (IOException) { return "unknown"; }
     }
 
+    /// <summary>
+    /// The game's and the bare program's dlls, the given paths or else this repository's Release
+    /// builds; false, with how to build them told on <paramref name="error"/>, when one is missing.
+    /// </summary>
+    public static bool TryLocate([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] ref string? exe, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] ref string? bare, TextWriter error)
+    {
+        exe ??= InRepository("src", "CaseCraft.Desktop", "bin", "Release", "net10.0", "CaseCraft.Desktop.dll");
+        bare ??= InRepository("bench", "CaseCraft.BareWindow", "bin", "Release", "net10.0", "CaseCraft.BareWindow.dll");
+        if (exe != null && File.Exists(exe) && bare != null && File.Exists(bare)) return true;
+        error.WriteLine($"Build the game and the bench first (dotnet build -c Release src/CaseCraft.Desktop; dotnet build -c Release bench/CaseCraft.Bench): {exe}, {bare}");
+        return false;
+    }
+
     /// <summary>A file of this repository's build output, from the repository above the bench's own folder; null outside one.</summary>
     public static string? InRepository(params string[] parts)
     {
