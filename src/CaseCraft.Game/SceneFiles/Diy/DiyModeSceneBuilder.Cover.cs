@@ -2,6 +2,7 @@ using System.Numerics;
 using CaseCraft.Engine.Content;
 using CaseCraft.Engine.Core;
 using CaseCraft.Engine.Rendering;
+using CaseCraft.Engine.UI;
 using CaseCraft.Game.Diy;
 using CaseCraft.Game.SceneFiles.Kit;
 
@@ -12,6 +13,9 @@ public static partial class DiyModeSceneBuilder
     public const int GridColumns = 6;
     public static readonly Vector2 ItemSize = new(100, 157);
     public static readonly Vector2 ItemPitch = new(110, 170);
+
+    /// <summary>The designs on the cover table, rows of six centred on it.</summary>
+    private static readonly CellLayout CoverGrid = new(GridColumns, ItemSize) { Spacing = ItemPitch - ItemSize };
 
     /// <summary>The name of cover button <paramref name="index"/>, in grid order.</summary>
     public static string CoverItemName(int index) => $"CoverItem_{index:00}";
@@ -30,19 +34,16 @@ public static partial class DiyModeSceneBuilder
         table.Tip.gapSeconds = 0f;
         ui.CoverTable = table.Root;
 
-        int rows = (theme.CoverCount + GridColumns - 1) / GridColumns;
+        var places = CoverGrid.Cells(theme.CoverCount);
         for (int i = 0; i < theme.CoverCount; i++)
         {
-            int row = i / GridColumns, column = i % GridColumns;
-            var at = new Vector2((column - (GridColumns - 1) / 2f) * ItemPitch.X, ((rows - 1) / 2f - row) * ItemPitch.Y);
-            DiyItemButtonBuilder.Build(table.Tray, CoverItemName(i), at, ItemSize,
+            DiyItemButtonBuilder.Build(table.Tray, CoverItemName(i), places[i], ItemSize,
                 Content.Sprite(DiyContent.CoverIcon(theme.CoverPrefix, i)), Content.Sprite(theme.CaseSprite),
                 DiyThemes.VideoLocked.Contains(i));
         }
 
         // The hand's fingertip (50, 12 from the top left of its 140 × 160) touches the first design's lower half.
-        var first = new Vector2(-(GridColumns - 1) / 2f * ItemPitch.X, (rows - 1) / 2f * ItemPitch.Y);
-        var hand = Ui.Picture(table.Tray, "ButtonClickGesture", DiyContent.TutorialHand, first + new Vector2(16, -54 - 30), new Vector2(112, 128));
+        var hand = Ui.Picture(table.Tray, "ButtonClickGesture", DiyContent.TutorialHand, places[0] + new Vector2(16, -54 - 30), new Vector2(112, 128));
         var pulse = hand.gameObject.AddComponent<ScalePingPong>();
         pulse.MoveSpeed = 0.4f;
         ui.ButtonClickGesture = hand.gameObject;

@@ -95,11 +95,15 @@ public static partial class DiyModeSceneBuilder
 
     private sealed record StepGoal(Image Layer, DiyPhoneAction Step, float From, float To, bool ByFill = false);
 
-    private const float StepIconSize = 84f, StepIconPitch = 100f;
+    private const float StepIconSize = 84f;
+    private const int StepCount = 5;
+
+    /// <summary>The five step icons, top first, 16 px apart.</summary>
+    private static readonly CellLayout StepColumn = CellLayout.Column(new Vector2(StepIconSize, StepIconSize), spacing: 16);
 
     private static GameObject StepIcon(Transform panel, string name, string sprite, int index, StepGoal goal)
     {
-        var at = new Vector2(0, 2 * StepIconPitch - index * StepIconPitch);
+        var at = StepColumn.CellAt(index, StepCount);
         var ring = DiyProgressRing.Build(panel, name + "Progress", at, StepIconSize);
         var progress = ring.gameObject.AddComponent<RubProgress>();
         progress.ring = ring;

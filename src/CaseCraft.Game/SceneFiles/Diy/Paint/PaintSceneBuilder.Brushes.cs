@@ -1,5 +1,6 @@
 using System.Numerics;
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.UI;
 using CaseCraft.Game.Diy;
 using CaseCraft.Game.Diy.Paint;
 using CaseCraft.Game.SceneFiles.Kit;
@@ -22,16 +23,18 @@ public static partial class PaintSceneBuilder
         sizes.row = row.gameObject;
         Ui.Text(row.transform, "BrushSizeTitle", "Brush size", new Vector2(0, 108), new Vector2(400, 44), 30, Palette.InkSoft).raycastTarget = false;
         float[] dots = [26, 48, 80];
-        sizes.faces = new Engine.UI.Image[dots.Length];
+        sizes.faces = new Image[dots.Length];
+        var button = new Vector2(116, 116);
+        var places = CellLayout.Row(button, spacing: 54).Cells(dots.Length, new Vector2(0, 28));
         for (int i = 0; i < dots.Length; i++)
         {
             int size = i;
-            var (ring, button) = DiyItemButtonBuilder.TapCard(row.transform, $"BrushSize_{i}", PaintContent.Swatch, new Vector2((i - 1) * 170, 28), new Vector2(116, 116));
+            var (ring, tap) = DiyItemButtonBuilder.TapCard(row.transform, $"BrushSize_{i}", PaintContent.Swatch, places[i], button);
             var dot = Ui.Image(ring.transform, "Dot", PaintContent.Swatch, Vector2.Zero, new Vector2(dots[i], dots[i]));
             dot.color = Palette.InkSoft;
             dot.raycastTarget = false;
             sizes.faces[i] = ring;
-            button.onClick.AddListener(() => sizes.Choose(size));
+            tap.onClick.AddListener(() => sizes.Choose(size));
         }
         row.gameObject.SetActive(false);
     }

@@ -14,16 +14,19 @@ public static partial class PaintSceneBuilder
     public const float SwatchSize = 74f;
     public static readonly Vector2 SwatchPitch = new(108, 86);
 
+    /// <summary>The swatches in their rings, rows of six centred on the tray's top, above its front.</summary>
+    private static readonly CellLayout SwatchGrid = new(GridColumns, new Vector2(SwatchSize + 10, SwatchSize + 10))
+    {
+        Spacing = SwatchPitch - new Vector2(SwatchSize + 10, SwatchSize + 10),
+    };
+
+    private static readonly Vector2 SwatchGridAt = new(0, 42);
+
     /// <summary>The name of colour button <paramref name="index"/>, in grid order.</summary>
     public static string ColorItemName(int index) => $"ColorItem_{index:00}";
 
     /// <summary>Where colour button <paramref name="index"/> sits on its table's tray: two rows, left to right, top row first.</summary>
-    public static Vector2 SwatchAt(int index, int count)
-    {
-        int rows = (count + GridColumns - 1) / GridColumns;
-        int row = index / GridColumns, column = index % GridColumns;
-        return new Vector2((column - (GridColumns - 1) / 2f) * SwatchPitch.X, 42 + ((rows - 1) / 2f - row) * SwatchPitch.Y);
-    }
+    public static Vector2 SwatchAt(int index, int count) => SwatchGrid.CellAt(index, count, SwatchGridAt);
 
     /// <summary>
     /// The colour step: the grid of colours on its tray with the tap hint on the first, the

@@ -15,8 +15,7 @@ public static partial class PaintSceneBuilder
     /// </summary>
     public static readonly Vector2 EditToolsAt = new(174, CaseAt.Y - 180);
 
-    private const float EditButtonSize = 64f, EditPitch = 76f;
-    private static readonly Vector2 EditColumnSize = new(80, 2 * EditPitch + 8);
+    private const float EditButtonSize = 64f;
 
     /// <summary>
     /// "EditTools" at the case's right: "Undo" and "Redo" (the history of the scene's steps,
@@ -25,14 +24,15 @@ public static partial class PaintSceneBuilder
     /// </summary>
     private static Transform EditTools(Transform shop, DIyPhoneMode2 controller)
     {
-        var panel = Ui.Image(shop, "EditTools", SpriteNames.PanelSmall, EditToolsAt, EditColumnSize).transform;
+        var places = IconColumn.Cells(2);
+        var panel = Ui.Image(shop, "EditTools", SpriteNames.PanelSmall, EditToolsAt, IconColumn.Size(2)).transform;
         var history = controller.gameObject.AddComponent<PaintHistory>();
         history.mask = controller.MaskCamerObj;
-        history.undoButton = Ui.IconButton(panel, "Undo", SpriteNames.IconReset, new Vector2(0, EditPitch / 2), EditButtonSize);
+        history.undoButton = Ui.IconButton(panel, "Undo", SpriteNames.IconReset, places[0], EditButtonSize);
         // The redo arrow turned the other way round.
         history.undoButton.transform.localScale = new Vector3(-1, 1, 1);
         history.undoButton.onClick.AddListener(history.Undo);
-        history.redoButton = Ui.IconButton(panel, "Redo", SpriteNames.IconReset, new Vector2(0, -EditPitch / 2), EditButtonSize);
+        history.redoButton = Ui.IconButton(panel, "Redo", SpriteNames.IconReset, places[1], EditButtonSize);
         history.redoButton.onClick.AddListener(history.Redo);
         return panel;
     }
@@ -49,11 +49,12 @@ public static partial class PaintSceneBuilder
         edits.caseLayer = controller.Ui_Element.CoverColor!.rectTransform;
         edits.stickerPanel = stickerPanel;
         // Shown only before any charm hangs, so it may stand where a hung one swings later.
-        var tools = Ui.Image(panel, "StickerTools", SpriteNames.PanelSmall, new Vector2(0, EditColumnSize.Y + 12), EditColumnSize);
+        var places = IconColumn.Cells(2);
+        var tools = Ui.Image(panel, "StickerTools", SpriteNames.PanelSmall, new Vector2(0, IconColumn.Size(2).Y + 12), IconColumn.Size(2));
         edits.stickerTools = tools.gameObject;
-        var flip = Ui.Button(tools.transform, "StickerFlip", SpriteNames.ButtonBlue, new Vector2(0, EditPitch / 2), new Vector2(70, 56), "Flip", 24);
+        var flip = Ui.Button(tools.transform, "StickerFlip", SpriteNames.ButtonBlue, places[0], new Vector2(70, 56), "Flip", 24);
         flip.onClick.AddListener(edits.Flip);
-        edits.bin = Ui.Picture(tools.transform, "StickerBin", RewardArt.IconTrash, new Vector2(0, -EditPitch / 2), new Vector2(60, 60)).rectTransform;
+        edits.bin = Ui.Picture(tools.transform, "StickerBin", RewardArt.IconTrash, places[1], new Vector2(60, 60)).rectTransform;
         tools.gameObject.SetActive(false);
 
         var handle = Ui.Image(shop, "StickerTurn", SpriteNames.IconReset, Vector2.Zero, new Vector2(60, 60));

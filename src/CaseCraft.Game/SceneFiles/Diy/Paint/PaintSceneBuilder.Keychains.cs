@@ -33,7 +33,10 @@ public static partial class PaintSceneBuilder
         return table;
     }
 
-    public static Vector2 KeychainAt(int index, int count) => new((index - (count - 1) / 2f) * KeychainPitch, 10);
+    public static Vector2 KeychainAt(int index, int count) => KeychainRow.CellAt(index, count, new Vector2(0, 10));
+
+    /// <summary>The charms side by side on the tray, centred.</summary>
+    private static readonly CellLayout KeychainRow = CellLayout.Row(new Vector2(KeychainPitch, KeychainSize.Y));
 
     /// <summary>A charm: lifted while held, and hung on the stick when it touches it.</summary>
     private static void Keychain(Transform tray, Vector2 at, string sprite)

@@ -91,17 +91,21 @@ public static partial class PaintSceneBuilder
     private static Image[] StepIcons(Transform shop, MaskCamera mask, GameObject colorPanel)
     {
         // A narrow column between the left shelves and the case, covering neither.
-        var panel = Ui.Image(shop, "StepIcons", SpriteNames.PanelSmall, new Vector2(-174, CaseAt.Y + 40), new Vector2(80, 236)).transform;
-        var ring = DiyProgressRing.Build(panel, "PaintProgress", new Vector2(0, StepIconPitch), StepIconSize + 4);
+        string[] icons = [PaintContent.StepColor, PaintContent.StepSticker, PaintContent.StepKeychain];
+        var places = IconColumn.Cells(icons.Length);
+        var panel = Ui.Image(shop, "StepIcons", SpriteNames.PanelSmall, new Vector2(-174, CaseAt.Y + 40), IconColumn.Size(icons.Length)).transform;
+        var ring = DiyProgressRing.Build(panel, "PaintProgress", places[0], StepIconSize + 4);
         var progress = ring.gameObject.AddComponent<PaintProgress>();
         progress.ring = ring;
         progress.mask = mask;
         progress.stepPanel = colorPanel;
-        string[] icons = [PaintContent.StepColor, PaintContent.StepSticker, PaintContent.StepKeychain];
-        return icons.Select((icon, i) => Ui.Picture(panel, icon, icon, new Vector2(0, StepIconPitch - StepIconPitch * i), new Vector2(StepIconSize, StepIconSize))).ToArray();
+        return icons.Select((icon, i) => Ui.Picture(panel, icon, icon, places[i], new Vector2(StepIconSize, StepIconSize))).ToArray();
     }
 
-    private const float StepIconSize = 60f, StepIconPitch = 76f;
+    private const float StepIconSize = 60f;
+
+    /// <summary>The narrow columns at the case's sides (step icons, edit buttons): 60 px icons 16 apart, in a panel 20 px wider and 24 px taller than them.</summary>
+    private static readonly CellLayout IconColumn = CellLayout.Column(new Vector2(StepIconSize, StepIconSize), spacing: 16) with { Padding = new Vector2(10, 12) };
 
     /// <summary>The rubbing hint over the case: a hand sweeping to and fro. A world sprite, so the mask can hide it.</summary>
     private static SpriteRenderer SlidingHand(Vector2 caseAt)
