@@ -12,6 +12,8 @@ namespace CaseCraft.Bench.Diy;
 /// One fixed step's trigger contacts in "DiyMode1" while the sponge is held on the dust: the
 /// scene as it is (each layer a grid of cells), against the same scene with each layer's cells
 /// put back into one box the size of the grid (the baseline, as layers were before the cells).
+/// The sponge either rubs (moved half a pixel to and fro before each step, so it looks for its
+/// partners again) or is held still (nothing in the scene moves).
 /// </summary>
 [MemoryDiagnoser]
 public class TriggerStepBench
@@ -20,6 +22,12 @@ public class TriggerStepBench
 
     [Params(false, true)]
     public bool OneBoxPerLayer { get; set; }
+
+    [Params(true, false)]
+    public bool Rubbing { get; set; }
+
+    private Transform _sponge = null!;
+    private float _nudge = 0.5f;
 
     /// <summary>Colliders taking part in the measured steps.</summary>
     public int Colliders { get; private set; }
@@ -37,6 +45,7 @@ public class TriggerStepBench
         host.Pointer.Down(DragNames.Clean);
         host.Pointer.Move(_player.At(DragNames.Dust));
         host.Step();
+        _sponge = host.Get(DragNames.Clean).transform;
         Colliders = GameObject.FindObjectsOfType<BoxCollider2D>().Count;
         int touching = host.Runtime.Physics.ContactsOf(host.Get<BoxCollider2D>(DragNames.Clean)).Count();
         Console.WriteLine($"// colliders: {Colliders}, the sponge touches {touching}");
@@ -50,6 +59,11 @@ public class TriggerStepBench
     public void FixedStepTriggers()
     {
         _player.Host.Runtime.Enter();
+        if (Rubbing)
+        {
+            _sponge.position += new Vector3(_nudge, 0, 0);
+            _nudge = -_nudge;
+        }
         _player.Host.Runtime.Physics.Step();
     }
 
