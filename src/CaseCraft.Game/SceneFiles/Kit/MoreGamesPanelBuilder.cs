@@ -37,16 +37,20 @@ public static class MoreGamesPanelBuilder
         var note = Ui.Text(card, "IconsHint", "More of our games are on their way.\nHave a look again soon!",
             new Vector2(0, -87), new Vector2(520, 160), 32, Palette.InkSoft).gameObject;
         var icons = new IconAd[IconCount];
+        // Two by two, the first row's top 125 above the card's centre.
+        var slots = new CellLayout(2, new Vector2(IconSide, IconSide)) { Spacing = new Vector2(90, 55), Anchor = new Vector2(0.5f, 1f) }
+            .Cells(IconCount, new Vector2(0, 125));
         for (int i = 0; i < IconCount; i++)
-            icons[i] = BuildIcon(card, i, new Vector2(i % 2 == 0 ? -125 : 125, 45 - (i / 2) * 215));
+            icons[i] = BuildIcon(card, i, slots[i]);
         var hint = new GameObject("IconsHintSwitch").AddComponent<MoreGamesHint>();
         hint.transform.SetParent(card, false);
         hint.hint = note;
         hint.icons = icons;
 
         var links = modal.gameObject.AddComponent<CrossPromtion>();
-        Ui.TextButton(card, "AllGames", "All our games", new Vector2(-140, -335), new Vector2(250, 56), 30).onClick.AddListener(allGames);
-        Ui.TextButton(card, "OurStudio", "Our studio", new Vector2(140, -335), new Vector2(250, 56), 30)
+        var linkRow = CellLayout.Row(new Vector2(250, 56), spacing: 30).Cells(2, new Vector2(0, -335));
+        Ui.TextButton(card, "AllGames", "All our games", linkRow[0], new Vector2(250, 56), 30).onClick.AddListener(allGames);
+        Ui.TextButton(card, "OurStudio", "Our studio", linkRow[1], new Vector2(250, 56), 30)
             .onClick.AddListener(() => links._CrossPromtion(GameSettings.Instance.StudioPageUrl));
         Ui.Button(card, "MoreGamesClose", SpriteNames.ButtonGreen, new Vector2(0, -410), new Vector2(240, 88), "Done", 36).onClick.AddListener(dialogue.Close);
         return dialogue;

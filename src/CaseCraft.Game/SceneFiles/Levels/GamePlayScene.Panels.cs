@@ -13,6 +13,10 @@ public sealed partial class GamePlayScene
     private const float CardHeight = 760f;
     private const float CardWidth = 600f;
 
+    /// <summary>The end cards' pair of buttons at their foot: Menu on the left, the way on at the right.</summary>
+    private static readonly Vector2 EndButton = new(220, 96);
+    private static readonly Vector2[] EndButtons = CellLayout.Row(EndButton, spacing: 20).Cells(2, new Vector2(0, -270));
+
     private static void BuildPanels(Transform canvas, Kiv_GameController controller, GameObject noVideo)
     {
         var ui = controller.gameplay_UI;
@@ -25,8 +29,8 @@ public sealed partial class GamePlayScene
         ui.levelCompletePanel = complete.Modal;
         ui.levelCompleteCoins = complete.Earned;
         var doubleOffer = Offer(complete.Card, "DoubleOffer", "DoubleBtn", "Double coins", new Vector2(0, -95), noVideo);
-        Ui.Button(complete.Card, "NextLevelBtn", SpriteNames.ButtonGreen, new Vector2(120, -270), new Vector2(220, 96), "Next", 40).onClick.AddListener(controller.NextLevel);
-        Ui.Button(complete.Card, "CompleteMenuBtn", SpriteNames.ButtonBlue, new Vector2(-120, -270), new Vector2(220, 96), "Menu", 40).onClick.AddListener(controller.MainMenu);
+        Ui.Button(complete.Card, "NextLevelBtn", SpriteNames.ButtonGreen, EndButtons[1], EndButton, "Next", 40).onClick.AddListener(controller.NextLevel);
+        Ui.Button(complete.Card, "CompleteMenuBtn", SpriteNames.ButtonBlue, EndButtons[0], EndButton, "Menu", 40).onClick.AddListener(controller.MainMenu);
 
         var final = EndCard(canvas, controller, "gameCompletePanel", "Every case is clean!", withRank: true);
         ui.gameCompletePanel = final.Modal;
@@ -38,10 +42,11 @@ public sealed partial class GamePlayScene
         ui.levelFailPanel = fail.Modal;
         Ui.Text(fail.Card, "FailNote", "Some germs got away. Try again?", new Vector2(0, 170), new Vector2(520, 60), 32, Palette.InkSoft);
         Ui.Picture(fail.Card, "FailGerm", ChallengeArt.Germ(1), new Vector2(0, 45), new Vector2(150, 150));
-        var revive = Offer(fail.Card, "ReviveOffer", "ReviveBtn", "More time", new Vector2(-135, -95), noVideo, width: 250);
-        var skip = Offer(fail.Card, "SkipOffer", "SkipBtn", "Skip level", new Vector2(135, -95), noVideo, width: 250);
-        Ui.Button(fail.Card, "RetryLevelBtn", SpriteNames.ButtonGreen, new Vector2(120, -270), new Vector2(220, 96), "Retry", 40).onClick.AddListener(controller.RetryLevel);
-        Ui.Button(fail.Card, "FailMenuBtn", SpriteNames.ButtonBlue, new Vector2(-120, -270), new Vector2(220, 96), "Menu", 40).onClick.AddListener(controller.MainMenu);
+        var offerPair = CellLayout.Row(new Vector2(250, 96), spacing: 20).Cells(2, new Vector2(0, -95));
+        var revive = Offer(fail.Card, "ReviveOffer", "ReviveBtn", "More time", offerPair[0], noVideo, width: 250);
+        var skip = Offer(fail.Card, "SkipOffer", "SkipBtn", "Skip level", offerPair[1], noVideo, width: 250);
+        Ui.Button(fail.Card, "RetryLevelBtn", SpriteNames.ButtonGreen, EndButtons[1], EndButton, "Retry", 40).onClick.AddListener(controller.RetryLevel);
+        Ui.Button(fail.Card, "FailMenuBtn", SpriteNames.ButtonBlue, EndButtons[0], EndButton, "Menu", 40).onClick.AddListener(controller.MainMenu);
 
         offers.videosProperties =
         [
@@ -105,9 +110,11 @@ public sealed partial class GamePlayScene
 
         var rank = parts.Card.gameObject.AddComponent<CardRank>();
         var stars = new GameObject?[3];
+        var slots = CellLayout.Row(new Vector2(110, 110), spacing: 20).Cells(stars.Length, new Vector2(0, 185));
         for (int i = 0; i < stars.Length; i++)
         {
-            var at = new Vector2(-130 + i * 130, 185 + (i == 1 ? 20 : 0));
+            // The middle star stands a little higher, as on a podium.
+            var at = slots[i] + new Vector2(0, i == 1 ? 20 : 0);
             var slot = Ui.Picture(parts.Card, $"StarSlot_{i}", ChallengeArt.StarEmpty, at, new Vector2(110, 110));
             stars[i] = Ui.Picture(slot.transform, $"Star_{i}", ChallengeArt.Star, Vector2.Zero, new Vector2(110, 110)).gameObject;
             stars[i]!.SetActive(false);

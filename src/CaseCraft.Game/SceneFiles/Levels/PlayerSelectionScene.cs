@@ -87,16 +87,16 @@ public sealed partial class PlayerSelectionScene : SceneDefinition
         var characters = SharedCollections.Characters;
         var pictures = new Image?[characters.Count];
         var props = new PlayerProperties[characters.Count];
-        float thumbStart = -(characters.Count - 1) * 55f;
+        var places = CellLayout.Row(new Vector2(96, 96), spacing: 14).Cells(characters.Count, new Vector2(0, ThumbY));
         var thumbs = new Transform[characters.Count];
         // A ring around the current character's thumbnail; made first, so it is drawn behind them.
-        var mark = Ui.Picture(screen, "ThumbMark", ChallengeArt.Ring, new Vector2(thumbStart, ThumbY), new Vector2(126, 126));
+        var mark = Ui.Picture(screen, "ThumbMark", ChallengeArt.Ring, places[0], new Vector2(126, 126));
         mark.color = Color.FromHex("#7B5CD6");
         for (int i = 0; i < characters.Count; i++)
         {
             var c = characters[i];
             int index = i;
-            var thumb = Ui.Image(screen, $"Thumb_{i}", SpriteNames.ButtonRound, new Vector2(thumbStart + i * 110, ThumbY), new Vector2(96, 96));
+            var thumb = Ui.Image(screen, $"Thumb_{i}", SpriteNames.ButtonRound, places[i], new Vector2(96, 96));
             Ui.Picture(thumb.transform, $"ThumbFace_{i}", c.Mascot, new Vector2(0, 4), new Vector2(66, 82));
             Ui.MakeButton(thumb).onClick.AddListener(() => selection.ScrollSelect(index));
             thumbs[i] = thumb.transform;

@@ -27,6 +27,12 @@ public static class DailyRewardsBuilder
     private const float CardHeight = 1100f;
     private static readonly Vector2 CardAt = new(0, -40);
 
+    /// <summary>Days 1 to 6 in rows of three below the rule, the first row's top at <see cref="DaysTop"/>; Day 7 has a wide tile below them.</summary>
+    private static readonly Vector2 DayTile = new(170, 190);
+    private static readonly CellLayout DayGrid = new(3, DayTile) { Spacing = new Vector2(20, 20), Anchor = new Vector2(0.5f, 1f) };
+    private const float DaysTop = 340f;
+    private const int GridDays = 6;
+
     /// <summary>The week's prizes, Day 1 first.</summary>
     public static DailyPrize[] Week() =>
     [
@@ -56,9 +62,10 @@ public static class DailyRewardsBuilder
         Ui.Text(card, "DailyRule", StreakRule, new Vector2(0, 400), new Vector2(580, 80), 26, Palette.InkSoft);
 
         ui.tiles = new DailyRewardTile[controller.prizes.Length];
+        var days = DayGrid.Cells(GridDays, new Vector2(0, DaysTop));
         for (int i = 0; i < ui.tiles.Length; i++)
-            ui.tiles[i] = i < 6
-                ? Tile(card, i, controller.prizes[i], new Vector2(-190 + (i % 3) * 190, 245 - (i / 3) * 210), new Vector2(170, 190))
+            ui.tiles[i] = i < GridDays
+                ? Tile(card, i, controller.prizes[i], days[i], DayTile)
                 : Tile(card, i, controller.prizes[i], new Vector2(0, -145), new Vector2(560, 150));
 
         ui.statusText = Ui.Text(card, "DailyStatus", string.Empty, new Vector2(0, -252), new Vector2(600, 50), 30);

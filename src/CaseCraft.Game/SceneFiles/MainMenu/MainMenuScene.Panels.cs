@@ -10,6 +10,9 @@ namespace CaseCraft.Game.SceneFiles.MainMenu;
 
 public sealed partial class MainMenuScene
 {
+    /// <summary>The profile's avatars in rows of three, the first row's top at the given point.</summary>
+    private static readonly CellLayout AvatarGrid = new(3, new Vector2(140, 140)) { Spacing = new Vector2(30, 20), Anchor = new Vector2(0.5f, 1f) };
+
     private static MenuDialogue BuildSettingsPanel(Transform canvas, Settings_Props indicators)
     {
         var modal = Ui.Modal(canvas, "SettingsPanel");
@@ -62,11 +65,11 @@ public sealed partial class MainMenuScene
         field.onEndEdit.AddListener(profile.SaveName);
 
         var marks = new GameObject[menu.playerAvatars.Length];
+        var places = AvatarGrid.Cells(marks.Length, new Vector2(0, 25));
         for (int i = 0; i < marks.Length; i++)
         {
             int index = i;
-            var at = new Vector2(-170 + (i % 3) * 170, -45 - (i / 3) * 160);
-            var face = Ui.Image(panel, $"Avatar_{i}", SpriteNames.Avatar(i), at, new Vector2(140, 140));
+            var face = Ui.Image(panel, $"Avatar_{i}", SpriteNames.Avatar(i), places[i], AvatarGrid.Cell);
             Ui.MakeButton(face).onClick.AddListener(() => profile.SelectAvatar(index));
             marks[i] = Ui.Picture(face.transform, $"AvatarMark_{i}", SpriteNames.Check, new Vector2(50, -50), new Vector2(52, 52)).gameObject;
         }

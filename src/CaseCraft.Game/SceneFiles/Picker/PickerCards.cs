@@ -84,9 +84,10 @@ public static class PickerCards
         };
     }
 
-    private static Vector2 Place(int i) => i < 4
-        ? new Vector2(i % 2 == 0 ? -165 : 165, 220 - (i / 2) * 310)
-        : new Vector2(0, -400);
+    /// <summary>The cards two by two, the fifth centred under them.</summary>
+    private static readonly CellLayout CardGrid = new(2, CardSize) { Spacing = new Vector2(30, 20), CentreLastRow = true };
+
+    private static Vector2 Place(int i) => CardGrid.CellAt(i, Modes.Length, new Vector2(0, -90));
 
     private static MRS_Manager Animate(GameObject card, Vector2 at, int i)
     {

@@ -29,6 +29,9 @@ public sealed class ModeSelectionScene : SceneDefinition
 
     private const float FirstCardY = 285f;
 
+    /// <summary>The style cards one under the other, the first one's top just under the title row.</summary>
+    private static readonly CellLayout StyleCards = CellLayout.Column(new Vector2(620, CardHeight), CardGap) with { Anchor = new Vector2(0.5f, 1f) };
+
     public override string Name => SceneName;
 
     public override void Build()
@@ -53,10 +56,11 @@ public sealed class ModeSelectionScene : SceneDefinition
         list.itemValues = SharedCollections.Styles.Select((style, i) => Entry(panel, i, style)).ToArray();
         Ui.Text(panel, "SharedNote", SharedCollections.SharedNote, new Vector2(0, -372), new Vector2(620, 70), 26, Palette.InkSoft);
 
-        var getCoins = Ui.Button(panel, "GetCoins", SpriteNames.ButtonGreen, new Vector2(-150, -490), new Vector2(270, 100), "+" + CoinText.Of(ModeSelection.VideoCoins), 38);
+        var bottom = CellLayout.Row(new Vector2(270, 100), spacing: 30).Cells(2, new Vector2(0, -490));
+        var getCoins = Ui.Button(panel, "GetCoins", SpriteNames.ButtonGreen, bottom[0], new Vector2(270, 100), "+" + CoinText.Of(ModeSelection.VideoCoins), 38);
         Ui.Picture(getCoins.transform, "GetCoinsVideo", SpriteNames.IconVideo, new Vector2(-100, 0), new Vector2(52, 52));
         videos.getCoinsBtn = getCoins;
-        Ui.Button(panel, "Back", SpriteNames.ButtonBlue, new Vector2(150, -490), new Vector2(270, 100), "Back", 38)
+        Ui.Button(panel, "Back", SpriteNames.ButtonBlue, bottom[1], new Vector2(270, 100), "Back", 38)
             .onClick.AddListener(BackToMenu);
 
         ui.noVideoPanel = NoVideoNotice.Build(canvas);
@@ -77,8 +81,8 @@ public sealed class ModeSelectionScene : SceneDefinition
 
     private static ItemValues Entry(Transform panel, int position, SharedCollections.Collection style)
     {
-        float y = FirstCardY - position * (CardHeight + CardGap);
-        var card = Ui.Image(panel, $"ModeItem_{position}", SpriteNames.Panel, new Vector2(0, y), new Vector2(620, CardHeight));
+        var at = StyleCards.CellAt(position, SharedCollections.Styles.Count, new Vector2(0, FirstCardY + CardHeight / 2));
+        var card = Ui.Image(panel, $"ModeItem_{position}", SpriteNames.Panel, at, StyleCards.Cell);
         var info = card.gameObject.AddComponent<ItemInfo>();
         info.itemBtn = Ui.MakeButton(card);
         info.itemIcon = Ui.Picture(card.transform, "ItemIcon", style.Picture, new Vector2(-150, 0), new Vector2(280, 200));
