@@ -19,7 +19,7 @@ if (parsed.Options == null)
 }
 try
 {
-    return DesktopApp.Run(parsed.Options, DesktopBuild.Scenes(), Console.Out, Console.Error);
+    return DesktopApp.Run(parsed.Options, DesktopBuild.Scenes, Console.Out, Console.Error);
 }
 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
 {

@@ -22,12 +22,25 @@ namespace CaseCraft.PromoFeed;
 public sealed class PromoFeedServer : IAsyncDisposable, IDisposable
 {
     private readonly Task<WebApplication> _app;
+    private readonly Socket _socket;
+    // Started when asked: the wait for the first connection, and whether the server is being disposed of.
+    private readonly Task? _asked;
+    private volatile bool _closing;
 
-    private PromoFeedServer(Task<WebApplication> app, string root, Uri baseAddress)
+    private PromoFeedServer(string root, Socket socket, Action<ILoggingBuilder>? log, FeedServerLimits? limits, bool whenAsked)
     {
-        _app = app;
+        var bound = (IPEndPoint)socket.LocalEndPoint!;
+        _socket = socket;
         Root = root;
-        BaseAddress = baseAddress;
+        BaseAddress = new Uri($"http://{bound}");
+        Task<WebApplication> Serve() => ServeAsync(root, socket, bound, log, limits ?? new FeedServerLimits());
+        if (!whenAsked)
+        {
+            _app = Task.Run(Serve);
+            return;
+        }
+        _asked = FirstConnection();
+        _app = _asked.ContinueWith(_ => Serve(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default).Unwrap();
     }
 
     /// <summary>The folder served.</summary>
@@ -36,7 +49,10 @@ public sealed class PromoFeedServer : IAsyncDisposable, IDisposable
     /// <summary>Where it listens, e.g. http://127.0.0.1:41234 (the port actually bound when 0 was asked for).</summary>
     public Uri BaseAddress { get; }
 
-    /// <summary>Completes when the server answers requests; faults when it could not start.</summary>
+    /// <summary>
+    /// Completes when the server answers requests; faults when it could not start. Started when
+    /// asked, it is cancelled when the server is disposed of before any connection came.
+    /// </summary>
     public Task Started => _app;
 
     /// <summary>Starts serving <paramref name="root"/> on <paramref name="address"/> (default 127.0.0.1) and a port (0: a free one).</summary>
@@ -59,12 +75,31 @@ public sealed class PromoFeedServer : IAsyncDisposable, IDisposable
     /// </summary>
     /// <exception cref="SocketException">The address cannot be bound.</exception>
     public static PromoFeedServer StartInBackground(string root, int port = 0, IPAddress? address = null, Action<ILoggingBuilder>? log = null,
-        FeedServerLimits? limits = null)
+        FeedServerLimits? limits = null) =>
+        new(FullRoot(root), Bind(port, address), log, limits, whenAsked: false);
+
+    /// <summary>
+    /// Binds the address at once, as <see cref="StartInBackground"/> does, but starts the web host
+    /// only when the first connection arrives (it waits in the socket's queue meanwhile). A server
+    /// that a run may never ask, such as a game's own feed, which only its menu asks for, then costs
+    /// a socket and a waiting thread instead of a start beside the game's own. Disposing of a server
+    /// never asked closes its socket and starts nothing.
+    /// </summary>
+    /// <exception cref="SocketException">The address cannot be bound.</exception>
+    public static PromoFeedServer StartWhenAsked(string root, int port = 0, IPAddress? address = null, Action<ILoggingBuilder>? log = null,
+        FeedServerLimits? limits = null) =>
+        new(FullRoot(root), Bind(port, address), log, limits, whenAsked: true);
+
+    private static string FullRoot(string root)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(root);
         root = Path.GetFullPath(root);
         if (!Directory.Exists(root)) throw new DirectoryNotFoundException($"The feed folder '{root}' does not exist");
+        return root;
+    }
 
+    private static Socket Bind(int port, IPAddress? address)
+    {
         var listenOn = address ?? IPAddress.Loopback;
         var socket = new Socket(listenOn.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
         try
@@ -77,9 +112,29 @@ public sealed class PromoFeedServer : IAsyncDisposable, IDisposable
             socket.Dispose();
             throw;
         }
-        var bound = (IPEndPoint)socket.LocalEndPoint!;
-        var app = Task.Run(() => ServeAsync(root, socket, bound, log, limits ?? new FeedServerLimits()));
-        return new PromoFeedServer(app, root, new Uri($"http://{bound}"));
+        return socket;
+    }
+
+    /// <summary>Completes when a connection waits on the socket; cancelled when the server is disposed of first.</summary>
+    private Task FirstConnection()
+    {
+        var asked = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var waiter = new Thread(() =>
+        {
+            try
+            {
+                // A listening socket reads as readable once a connection waits; closing it ends the wait too.
+                _socket.Poll(-1, SelectMode.SelectRead);
+            }
+            catch (Exception e) when (e is SocketException or ObjectDisposedException)
+            {
+            }
+            if (_closing) asked.SetCanceled();
+            else asked.SetResult();
+        })
+        { IsBackground = true, Name = "Feed server: waiting to be asked" };
+        waiter.Start();
+        return asked.Task;
     }
 
     private static async Task<WebApplication> ServeAsync(string root, Socket socket, IPEndPoint bound, Action<ILoggingBuilder>? log, FeedServerLimits limits)
@@ -125,9 +180,11 @@ public sealed class PromoFeedServer : IAsyncDisposable, IDisposable
         }
     }
 
-    /// <summary>Stops at once: requests still running are cut off. Waits for a start still under way.</summary>
+    /// <summary>Stops at once: requests still running are cut off. Waits for a start still under way; a server never asked only closes its socket.</summary>
     public async ValueTask DisposeAsync()
     {
+        _closing = true;
+        if (_asked is { IsCompleted: false }) _socket.Dispose();
         WebApplication app;
         try
         {

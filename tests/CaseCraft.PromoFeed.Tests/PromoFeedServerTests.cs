@@ -99,6 +99,31 @@ public sealed class PromoFeedServerTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task StartedWhenAskedItWaitsForTheFirstConnectionAndAnswersIt()
+    {
+        await using var lazy = PromoFeedServer.StartWhenAsked(_root.Path);
+        await Task.Delay(200);
+        Assert.False(lazy.Started.IsCompleted);
+
+        using var response = await _client.GetAsync(lazy.BaseAddress.GetLeftPart(UriPartial.Authority) + FeedPath);
+
+        Assert.Equal(HttpStatusCode.OK, response.StatusCode);
+        Assert.True(lazy.Started.IsCompletedSuccessfully);
+    }
+
+    [Fact]
+    public async Task StartedWhenAskedAndNeverAskedItsDisposalStartsNothingAndFreesThePort()
+    {
+        var lazy = PromoFeedServer.StartWhenAsked(_root.Path);
+        int port = lazy.BaseAddress.Port;
+
+        await lazy.DisposeAsync().AsTask().WaitAsync(TimeSpan.FromSeconds(5));
+
+        Assert.True(lazy.Started.IsCanceled);
+        await Assert.ThrowsAsync<HttpRequestException>(() => _client.GetAsync($"http://127.0.0.1:{port}{FeedPath}"));
+    }
+
+    [Fact]
     public void APortInUseIsRefusedAtOnce()
     {
         Assert.Throws<SocketException>(() => PromoFeedServer.StartInBackground(_root.Path, _server!.BaseAddress.Port));

@@ -36,6 +36,7 @@ internal sealed class AudioMirror : IDisposable
     /// <summary>Opens the audio device; without one the game runs silent and this returns null.</summary>
     public static AudioMirror? Open(LogSink log)
     {
+        Platform.NativeLogging.SilenceAlsa();
         // Without a device raylib warns too; the one line below says it all.
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.InitAudioDevice();

@@ -1,5 +1,4 @@
 using CaseCraft.Engine.Core;
-using CaseCraft.Engine.Storage;
 
 namespace CaseCraft.Desktop.Hosting;
 
@@ -10,51 +9,28 @@ internal static class DesktopApp
     public const int ExitFailed = 1;
     public const int ExitUsage = 2;
 
-    public static int Run(DesktopOptions options, IReadOnlyList<SceneDefinition> scenes, TextWriter output, TextWriter error)
+    public static int Run(DesktopOptions options, Func<IReadOnlyList<SceneDefinition>> scenes, TextWriter output, TextWriter error)
     {
-        if (!scenes.Any(s => s.Name == options.Scene))
+        // The checks run on a worker while this thread looks up what the window needs (see RunStart).
+        var checking = Task.Run(() => RunStart.Check(options, scenes));
+        var opening = options.Headless ? null : WindowOpening.LookUp(options);
+        using var start = checking.GetAwaiter().GetResult();
+        if (start.Problem != null)
         {
-            string known = scenes.Count == 0 ? "none" : string.Join(", ", scenes.Select(s => s.Name));
-            error.WriteLine($"Unknown scene '{options.Scene}' (the build has: {known})");
-            return ExitUsage;
+            error.WriteLine(start.Problem);
+            return start.Exit;
         }
-        // Without its content the game is a blank window: say so and stop instead of running it.
-        if (CaseCraft.Engine.Content.ContentRoot.Locate(options.ContentDirectory) == null)
-        {
-            error.WriteLine($"No content folder found beside {AppContext.BaseDirectory} or above it: reinstall the game, or give the folder with --content DIR");
-            return ExitFailed;
-        }
-        if (!DataDirectory.TryResolve(options.DataDirectory, out string? dataDirectory, out string? problem))
-        {
-            error.WriteLine(problem);
-            return ExitUsage;
-        }
-        options = options with { DataDirectory = dataDirectory };
-        if (!DataFolderLock.TryTake(dataDirectory, out var folderLock, out string? inUse))
-        {
-            error.WriteLine(inUse);
-            return ExitUsage;
-        }
-        using var held = folderLock;
-        // Starting the feed server (binding its address, loading the web host's code) would hold up
-        // the window by some 40 ms: it runs beside it, and the game learns the address before its
-        // first frame (see StartScene).
-        var feed = Task.Run(() => PromoFeedLaunch.Start(options, error));
-        using var signals = ExitSignals.Listen();
         int exit;
-        try
+        if (opening == null)
         {
-            exit = options.Headless
-                ? HeadlessLoop.Run(options, scenes, feed, signals, output, error)
-                : WindowLoop.Run(options, scenes, feed, signals, output, error);
+            start.Begin(error);
+            exit = HeadlessLoop.Run(start.Options, start.Scenes, start.Feed, start.Signals, output, error);
         }
-        finally
+        else
         {
-            // The server serves this process alone, and the process's end closes its socket: its
-            // stop (some 15 ms, longer while its start is still under way) is not waited for.
-            _ = feed.ContinueWith(static f => f.Result.Dispose(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
+            exit = WindowLoop.Run(start, opening, output, error);
         }
-        return signals.ExitCode ?? exit;
+        return start.SignalExit ?? exit;
     }
 
     /// <summary>How long the end of a run waits for gallery pictures still being drawn or written.</summary>

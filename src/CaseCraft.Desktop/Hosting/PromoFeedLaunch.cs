@@ -7,7 +7,8 @@ namespace CaseCraft.Desktop.Hosting;
 /// <summary>
 /// The promotion host of a run: the one given with --promo-host, none, or (by default) the feed
 /// server started here on 127.0.0.1 with a free port, serving content/promo, for as long as the run lasts.
-/// The server's address is known from the start; it answers a fraction of a second later.
+/// The server's address is known from the start; its web host starts when the game first asks
+/// it for something, and answers a fraction of a second later.
 /// </summary>
 internal sealed class PromoFeedLaunch : IDisposable
 {
@@ -45,8 +46,9 @@ internal sealed class PromoFeedLaunch : IDisposable
         }
         try
         {
-            // The address is bound now, the web host starts beside the window and the first scene.
-            var server = PromoFeedServer.StartInBackground(root);
+            // The address is bound now; the web host starts when the game first asks for the feed
+            // (the menu does), so it never shares the window's opening or the first scene's build.
+            var server = PromoFeedServer.StartWhenAsked(root);
             server.Started.ContinueWith(
                 t => error.WriteLine($"Warning: the promotion feed server could not start ({t.Exception!.GetBaseException().Message}); the promotion feed is off"),
                 CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);

@@ -6,15 +6,17 @@ namespace CaseCraft.Desktop.Hosting;
 /// </summary>
 internal static class WindowLoop
 {
-    public static int Run(DesktopOptions options, IReadOnlyList<CaseCraft.Engine.Core.SceneDefinition> scenes, Task<PromoFeedLaunch> feed, ExitSignals signals, TextWriter output, TextWriter error)
+    public static int Run(RunStart start, WindowOpening opening, TextWriter output, TextWriter error)
     {
+        var options = start.Options;
         var stats = options.Stats ? new RunStats(options.Frames ?? 1024, output) : null;
-        using var session = WindowSession.Open(options, scenes, feed, stats, out string? why);
+        using var session = WindowSession.Open(start, opening, stats, error, out string? why);
         if (session == null)
         {
             error.WriteLine(why);
             return DesktopApp.ExitFailed;
         }
+        var signals = start.Signals;
 
         int exit = options.ScriptPath != null
             ? ScriptPlayer.Run(new WindowScriptDriver(session, signals), options, output, error)

@@ -26,7 +26,9 @@ internal sealed class WindowSession : IDisposable
     private readonly RunStats? _stats;
     private readonly PointerReader _pointer;
     private readonly KeyboardReader _keyboard = new();
-    private readonly ScreenKeeper? _screen = ScreenKeeper.TryOpen();
+    private ScreenKeeper? _screen;
+    private bool _screenTried;
+    private Task<Image[]>? _icon;
     private readonly FramePacer _pacer = new(DesktopSettings.FramesPerSecond);
     private readonly WindowPicture _picture;
     private long _lastFrameStart;
@@ -36,8 +38,9 @@ internal sealed class WindowSession : IDisposable
     /// <summary>A frame's time for uploading new pictures, the rest of it left to the frame's own drawing.</summary>
     private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(4);
 
-    private WindowSession(GameWindow window, PointerReader pointer, Runtime runtime, RunStats? stats, TextRenderer text, bool firstFrameRun)
+    private WindowSession(GameWindow window, PointerReader pointer, Runtime runtime, RunStats? stats, TextRenderer text, bool firstFrameRun, Task<Image[]> icon)
     {
+        _icon = icon;
         _window = window;
         _pointer = pointer;
         Runtime = runtime;
@@ -73,29 +76,24 @@ internal sealed class WindowSession : IDisposable
     /// <summary>
     /// Opens the window and starts the runtime at the options' scene; null with a message when it
     /// cannot. Opening the window (the GL driver's start) takes a good part of the start-up and
-    /// needs none of the game, so meanwhile, on worker threads, the font is read and the first
-    /// scene built, and its first frame run (its Start calls, the first code of the game to run,
-    /// are most of that frame): this thread then only has to draw it. The frames after run here.
+    /// needs none of the game, so meanwhile, on a worker thread, the run begins (its signals and
+    /// promotion host) and the first scene is built, and its first frame run (its Start calls, the
+    /// first code of the game to run, are most of that frame): this thread then only has to draw
+    /// it. The frames after run here.
     /// </summary>
-    public static WindowSession? Open(DesktopOptions options, IReadOnlyList<SceneDefinition> scenes, Task<PromoFeedLaunch> feed, RunStats? stats, out string? error)
+    public static WindowSession? Open(RunStart start, WindowOpening opening, RunStats? stats, TextWriter log, out string? error)
     {
-        // Checked before the scene starts too: without a display, nothing should be started.
-        error = DisplayCheck.WhyNoDisplay();
+        error = opening.NoDisplay;
         if (error != null) return null;
-        // Before raylib is first called: the font is read on a worker thread while the window opens.
-        NativeLogging.Install();
-        var font = Task.Run(() =>
-        {
-            string? path = FontLocator.Find(options.ContentDirectory);
-            return (Path: path, Read: path == null ? null : TextRenderer.Read(path));
-        });
+        var options = start.Options;
         var starting = Task.Run(() =>
         {
-            var (runtime, loaded) = DesktopApp.StartScene(options, scenes, feed);
+            start.Begin(log);
+            var (runtime, loaded) = DesktopApp.StartScene(options, start.Scenes, start.Feed);
             // Text is laid out in the first frame: it runs early only with the window's own font
             // measures (the built-in font needs the window).
             bool firstFrameRun = false;
-            if (loaded && font.GetAwaiter().GetResult().Read is { } text)
+            if (loaded && opening.Font.GetAwaiter().GetResult().Read is { } text)
             {
                 runtime.TextMeasurer = text;
                 runtime.Frame(1f / DesktopSettings.FramesPerSecond);
@@ -103,15 +101,14 @@ internal sealed class WindowSession : IDisposable
             }
             return (Runtime: runtime, Loaded: loaded, FirstFrameRun: firstFrameRun);
         });
-        var (width, height) = WindowPlacement.OpeningSize(options);
-        var window = GameWindow.TryOpen(width, height, out error, displayChecked: true, options.ContentDirectory);
+        var window = GameWindow.TryOpen(opening.Size.Width, opening.Size.Height, out error, displayChecked: true);
         // The pointer is read from the moment the window can be seen: a click then is not lost.
         var pointer = window == null ? null : new PointerReader();
         var (runtime, loaded, firstFrameRun) = starting.GetAwaiter().GetResult();
         if (window == null || pointer == null) return null;
-        var (fontPath, fontRead) = font.GetAwaiter().GetResult();
+        var (fontPath, fontRead) = opening.Font.GetAwaiter().GetResult();
         var text = TextRenderer.Load(runtime.Log, fontPath, fontRead);
-        var session = new WindowSession(window, pointer, runtime, stats, text, firstFrameRun);
+        var session = new WindowSession(window, pointer, runtime, stats, text, firstFrameRun, opening.Icon);
         if (!loaded)
         {
             session.Dispose();
@@ -165,8 +162,20 @@ internal sealed class WindowSession : IDisposable
         _stats?.FrameShown();
 
         Audio?.Mirror(Runtime.Audio);
+        if (Runtime.KeepScreenAwake && !_screenTried)
+        {
+            // A connection of its own to the display, opened when a scene first asks for it.
+            _screenTried = true;
+            _screen = ScreenKeeper.TryOpen();
+        }
         _screen?.Update(Runtime.KeepScreenAwake);
         _stats?.AddWork(Runtime.Scenes.GetActiveScene().name, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        if (_icon != null && drew)
+        {
+            // Given once the first picture is on the screen, which it need not wait for.
+            GameWindow.SetIcon(_icon.GetAwaiter().GetResult());
+            _icon = null;
+        }
         _pacer.Wait();
         HoldUntilShown();
     }

@@ -18,10 +18,9 @@ internal sealed class GameWindow : IDisposable
 
     private GameWindow() { }
 
-    /// <summary>Opens the window with the game's icon; null with a reason when there is no display or raylib fails.</summary>
+    /// <summary>Opens the window; null with a reason when there is no display or raylib fails. Its icon comes with <see cref="SetIcon"/>.</summary>
     /// <param name="displayChecked">The caller has just asked <see cref="DisplayCheck.WhyNoDisplay"/> itself.</param>
-    /// <param name="contentDirectory">The content folder setting (null: the one beside the executable), where the icon is.</param>
-    public static GameWindow? TryOpen(int width, int height, out string? error, bool displayChecked = false, string? contentDirectory = null)
+    public static GameWindow? TryOpen(int width, int height, out string? error, bool displayChecked = false)
     {
         error = displayChecked ? null : DisplayCheck.WhyNoDisplay();
         if (error != null) return null;
@@ -36,17 +35,20 @@ internal sealed class GameWindow : IDisposable
         // Escape is the game's to use, not a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(CommandLine.MinWindowSide, CommandLine.MinWindowSide);
-        SetIcon(contentDirectory);
         return new GameWindow();
     }
 
-    // A macOS window has no icon of its own (the app bundle's is shown), and GLFW says so as an
-    // error there; without the pictures the window keeps the system's default icon.
-    private static unsafe void SetIcon(string? contentDirectory)
+    /// <summary>
+    /// The icon's pictures from content/icons (contentDirectory null: the content folder beside
+    /// the executable), decoded without the window (on any thread), for <see cref="SetIcon"/>.
+    /// </summary>
+    public static unsafe Image[] ReadIcon(string? contentDirectory)
     {
-        if (OperatingSystem.IsMacOS()) return;
+        // A macOS window has no icon of its own (the app bundle's is shown), and GLFW says so as
+        // an error there; without the pictures the window keeps the system's default icon.
+        if (OperatingSystem.IsMacOS()) return [];
         string? content = ContentRoot.Locate(contentDirectory);
-        if (content == null) return;
+        if (content == null) return [];
         var pictures = new List<Image>();
         foreach (int size in IconSizes)
         {
@@ -57,11 +59,16 @@ internal sealed class GameWindow : IDisposable
             Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
             pictures.Add(image);
         }
-        if (pictures.Count == 0) return;
-        var array = pictures.ToArray();
-        fixed (Image* first = array)
-            Raylib.SetWindowIcons(first, array.Length);
-        foreach (var image in array) Raylib.UnloadImage(image);
+        return [.. pictures];
+    }
+
+    /// <summary>Gives the window the pictures of <see cref="ReadIcon"/>, and frees them.</summary>
+    public static unsafe void SetIcon(Image[] pictures)
+    {
+        if (pictures.Length == 0) return;
+        fixed (Image* first = pictures)
+            Raylib.SetWindowIcons(first, pictures.Length);
+        foreach (var image in pictures) Raylib.UnloadImage(image);
     }
 
     public int Width => Raylib.GetScreenWidth();

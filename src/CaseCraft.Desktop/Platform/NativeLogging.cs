@@ -11,11 +11,11 @@ namespace CaseCraft.Desktop.Platform;
 /// </summary>
 internal static unsafe class NativeLogging
 {
+    /// <summary>raylib's logging, before raylib is first called.</summary>
     public static void Install()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnRaylibLog);
-        SilenceAlsa();
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
@@ -26,7 +26,8 @@ internal static unsafe class NativeLogging
         Console.Error.WriteLine($"raylib {kind}: {message}");
     }
 
-    private static void SilenceAlsa()
+    /// <summary>ALSA's error printing, before the sound device is opened (loading ALSA is no part of opening the window).</summary>
+    public static void SilenceAlsa()
     {
         if (!OperatingSystem.IsLinux()) return;
         if (!NativeLibrary.TryLoad("libasound.so.2", out var alsa)) return;
