@@ -23,7 +23,10 @@ internal static class WindowPlacement
     public static (int Width, int Height) OpeningSize(DesktopOptions options)
     {
         if (options.WindowSizeGiven || options.DataDirectory == null) return (options.WindowWidth, options.WindowHeight);
-        var prefs = new StoredPreferences(Path.Combine(options.DataDirectory, StoredPreferences.FileName), new LogSink(echoToStderr: false));
+        string path = Path.Combine(options.DataDirectory, StoredPreferences.FileName);
+        // A first start has no file to read (the reader's start is a good part of the way to the window).
+        if (!File.Exists(path)) return (options.WindowWidth, options.WindowHeight);
+        var prefs = new StoredPreferences(path, new LogSink(echoToStderr: false));
         int w = prefs.GetInt(WidthKey), h = prefs.GetInt(HeightKey);
         return CommandLine.ValidWindowSize(w, h) ? (w, h) : (options.WindowWidth, options.WindowHeight);
     }
