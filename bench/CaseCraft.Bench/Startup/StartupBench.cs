@@ -17,10 +17,12 @@ namespace CaseCraft.Bench.Startup;
 internal static class StartupBench
 {
     public const string Usage = """
-        Usage: CaseCraft.Bench startup [--runs N] [--exe PATH] [--bare PATH] [--scene NAME]... [--headless yes] [--game-arg ARG]...
+        Usage: CaseCraft.Bench startup [--runs N] [--exe PATH | --package ARCHIVE|newest] [--bare PATH] [--scene NAME]... [--headless yes] [--game-arg ARG]...
 
           --runs N        interleaved pairs for each start scene (default 9)
           --exe PATH      the game: its dll, or a launcher such as a package's (default: src/CaseCraft.Desktop/bin/Release/net10.0/CaseCraft.Desktop.dll of this repository)
+          --package A     the packaged Linux build: the archive A (casecraft-VERSION-linux-x64.tar.gz; "newest": the newest in the repository's dist/)
+                          unpacked into a temporary folder and started by its ./casecraft launcher
           --bare PATH     the bare program's dll (default: bench/CaseCraft.BareWindow/bin/Release/net10.0/CaseCraft.BareWindow.dll, built with the bench)
           --scene NAME    a start scene to time; repeatable (default: ConsentScene and DiyMode1)
           --headless yes  also time each scene headless
@@ -37,19 +39,33 @@ internal static class StartupBench
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
         int runs = 9;
-        string? exe = null, bare = null;
+        string? exe = null, bare = null, package = null;
         bool headless = false;
         var scenes = new List<string>();
         var gameArgs = new List<string>();
         if (!BenchCommand.TryParse(args, error, Usage,
                 ("--runs", BenchCommand.Positive(n => runs = n)),
                 ("--exe", BenchCommand.Text(v => exe = Path.GetFullPath(v))),
+                ("--package", BenchCommand.Text(v => package = v == "newest" ? v : Path.GetFullPath(v))),
                 ("--bare", BenchCommand.Text(v => bare = Path.GetFullPath(v))),
                 ("--headless", v => (headless = v == "yes") || v == "no"),
                 ("--game-arg", BenchCommand.Text(gameArgs.Add)),
                 ("--scene", BenchCommand.Text(scenes.Add))))
             return 2;
         if (scenes.Count == 0) scenes.AddRange(Goals.Keys);
+        if (package != null && exe != null)
+        {
+            error.WriteLine("Give --exe or --package, not both");
+            return 2;
+        }
+        string? archive = package == "newest" ? UnpackedPackage.NewestInDist() : package;
+        using var unpacked = package == null ? null : Unpack(archive, error);
+        if (package != null && unpacked == null) return 1;
+        if (unpacked != null)
+        {
+            exe = unpacked.Launcher;
+            output.WriteLine($"package: {archive}");
+        }
         exe ??= ChildRun.InRepository("src", "CaseCraft.Desktop", "bin", "Release", "net10.0", "CaseCraft.Desktop.dll");
         bare ??= ChildRun.InRepository("bench", "CaseCraft.BareWindow", "bin", "Release", "net10.0", "CaseCraft.BareWindow.dll");
         foreach (var (what, path, build) in new[] { ("executable", exe, "dotnet build -c Release src/CaseCraft.Desktop"), ("bare program", bare, "dotnet build -c Release bench/CaseCraft.Bench") })
@@ -105,6 +121,18 @@ internal static class StartupBench
                 output.WriteLine(Report.F($"    headless: first frame {Spread(s.Headless.Select(h => h.FirstFrameMs).ToList())} ms, exit {Spread(s.Headless.Select(h => h.ExitMs).ToList())} ms"));
         }
         return 0;
+    }
+
+    private static UnpackedPackage? Unpack(string? archive, TextWriter error)
+    {
+        if (archive == null || !File.Exists(archive))
+        {
+            error.WriteLine($"No package at {archive ?? "dist/casecraft-*-linux-x64.tar.gz"} (bash tools/package.sh --platform linux)");
+            return null;
+        }
+        var unpacked = UnpackedPackage.Unpack(archive, out string? why);
+        if (unpacked == null) error.WriteLine(why);
+        return unpacked;
     }
 
     private static ChildRun.Result RunGame(string exe, string scene, bool headless, IReadOnlyList<string> gameArgs)
