@@ -126,10 +126,12 @@ public sealed class CoverObjectDrag : HeldPiece, ITriggerEnter2DHandler, ITrigge
         var picture = hung.GetComponent<Image>();
         var (wasShown, wasSprite, sprite) = (hung.activeSelf, picture?.sprite, OwnSprite());
         var pressedAt = _pressedAt;
+        var hint = DIyPhoneMode2.DiyMobileMode2?.Ui_Element.KeychainHandGesture;
         void Hang()
         {
             if (picture != null) picture.sprite = sprite;
             hung.SetActive(true);
+            hint?.SetActive(false);
             gameObject.SetActive(false);
         }
         Hang();
@@ -137,6 +139,7 @@ public sealed class CoverObjectDrag : HeldPiece, ITriggerEnter2DHandler, ITrigge
         {
             if (picture != null) picture.sprite = wasSprite;
             hung.SetActive(wasShown);
+            hint?.SetActive(true);
             gameObject.SetActive(true);
             PutAt(pressedAt);
         }, Hang);

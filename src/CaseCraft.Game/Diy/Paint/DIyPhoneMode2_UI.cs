@@ -53,6 +53,9 @@ public class DIyPhoneMode2_UI : ICopiedWithOwner
     /// <summary>Hand hint of the sticker step; hidden when a placed piece is first dragged.</summary>
     public GameObject? StickerHandGesture;
 
+    /// <summary>Hand hint of the keychain step; hidden while the keychain hangs on its stick.</summary>
+    public GameObject? KeychainHandGesture;
+
     /// <summary>Parent of the sticker tiles whose pictures <see cref="DIyPhoneMode2.UpDateSticker"/> sets.</summary>
     public GameObject? StickerParent;
 

@@ -89,4 +89,20 @@ public class StickerEditTests
         History(p).Undo(); // the flip
         Assert.True(sticker.transform.localScale.X > 0);
     }
+
+    [Fact]
+    public void TheKeychainHintGoesWhileTheKeychainHangs_AndComesBackWithUndo()
+    {
+        using var p = AtStickers();
+        p.ToKeychains();
+        Assert.True(p.IsShown("KeychainHandGesture"));
+
+        p.HangKeychain(0);
+        Assert.True(p.IsShown("HungKeychain"));
+        Assert.False(p.IsShown("KeychainHandGesture"));
+
+        History(p).Undo();
+        Assert.True(p.Keychains[0].activeSelf);
+        Assert.True(p.IsShown("KeychainHandGesture"));
+    }
 }

@@ -28,7 +28,7 @@ public static partial class PaintSceneBuilder
         for (int i = 0; i < theme.KeychainCount; i++)
             Keychain(table.Tray, KeychainAt(i, theme.KeychainCount), theme.Keychain(i));
         var stick = CaseAt + PaintCaseBuilder.StickAt * CaseScale - TableAt;
-        DragHand(root, "KeychainHandGesture", KeychainAt(0, theme.KeychainCount) + new Vector2(0, 60), stick + new Vector2(0, -30));
+        controller.Ui_Element.KeychainHandGesture = DragHand(root, "KeychainHandGesture", KeychainAt(0, theme.KeychainCount) + new Vector2(0, 60), stick + new Vector2(0, -30));
         StepButton(root, "FinalButton", "Done!", ButtonRowAt - TableAt + new Vector2(160, 0), shown: true);
         return table;
     }
