@@ -39,9 +39,10 @@ public sealed class ConsentScene : SceneDefinition
             .onClick.AddListener(consent.openPrivacyPolicy);
         Ui.TextButton(p, "TermsLink", "Terms & Conditions", new Vector2(0, -100), new Vector2(400, 64), 34)
             .onClick.AddListener(consent.openTermPolicy);
-        Ui.Button(p, "No", SpriteNames.ButtonGrey, new Vector2(-140, -250), new Vector2(250, 92), "No", 38)
+        var answers = Ui.Pair(new Vector2(250, 92), 30, new Vector2(0, -250));
+        Ui.Button(p, "No", SpriteNames.ButtonGrey, answers.Left, new Vector2(250, 92), "No", 38)
             .onClick.AddListener(consent.No);
-        Ui.Button(p, "Yes", SpriteNames.ButtonGreen, new Vector2(140, -250), new Vector2(250, 92), "Yes", 38)
+        Ui.Button(p, "Yes", SpriteNames.ButtonGreen, answers.Right, new Vector2(250, 92), "Yes", 38)
             .onClick.AddListener(consent.Yes);
         panel.gameObject.SetActive(false);
         consent.dialog = panel.gameObject;

@@ -61,8 +61,9 @@ public static class DiyPanelsBuilder
         title.wrap = false;
         Ui.Text(card.transform, "FinalMessage", "Your case is ready\nto show off!", new Vector2(0, 95), new Vector2(470, 110), 38);
         var reward = RewardRow(card.transform);
-        var next = Ui.MakeButton(Ui.Image(card.transform, "Next", DiyContent.ButtonNext, new Vector2(128, -110), new Vector2(236, 87)));
-        var save = DiyGalleryButton.Build(card.transform, new Vector2(-128, -110), new Vector2(236, 87), pictured, pictureMargin);
+        var buttons = Ui.Pair(new Vector2(236, 87), 20, new Vector2(0, -110));
+        var next = Ui.MakeButton(Ui.Image(card.transform, "Next", DiyContent.ButtonNext, buttons.Right, new Vector2(236, 87)));
+        var save = DiyGalleryButton.Build(card.transform, buttons.Left, new Vector2(236, 87), pictured, pictureMargin);
         // Above the panel, which takes every press while shown.
         var moreGames = MoreGamesPanelBuilder.Build(canvas, () => Application.OpenURL(GameSettings.Instance.DeveloperPageUrl));
         Ui.IconButton(card.transform, "MoreGamesButton", SpriteNames.IconMore, new Vector2(0, -222), 90).onClick.AddListener(moreGames.Open);

@@ -48,9 +48,9 @@ public static class MoreGamesPanelBuilder
         hint.icons = icons;
 
         var links = modal.gameObject.AddComponent<CrossPromtion>();
-        var linkRow = CellLayout.Row(new Vector2(250, 56), spacing: 30).Cells(2, new Vector2(0, -335));
-        Ui.TextButton(card, "AllGames", "All our games", linkRow[0], new Vector2(250, 56), 30).onClick.AddListener(allGames);
-        Ui.TextButton(card, "OurStudio", "Our studio", linkRow[1], new Vector2(250, 56), 30)
+        var linkRow = Ui.Pair(new Vector2(250, 56), 30, new Vector2(0, -335));
+        Ui.TextButton(card, "AllGames", "All our games", linkRow.Left, new Vector2(250, 56), 30).onClick.AddListener(allGames);
+        Ui.TextButton(card, "OurStudio", "Our studio", linkRow.Right, new Vector2(250, 56), 30)
             .onClick.AddListener(() => links._CrossPromtion(GameSettings.Instance.StudioPageUrl));
         Ui.Button(card, "MoreGamesClose", SpriteNames.ButtonGreen, new Vector2(0, -410), new Vector2(240, 88), "Done", 36).onClick.AddListener(dialogue.Close);
         return dialogue;

@@ -15,7 +15,7 @@ public sealed partial class GamePlayScene
 
     /// <summary>The end cards' pair of buttons at their foot: Menu on the left, the way on at the right.</summary>
     private static readonly Vector2 EndButton = new(220, 96);
-    private static readonly Vector2[] EndButtons = CellLayout.Row(EndButton, spacing: 20).Cells(2, new Vector2(0, -270));
+    private static readonly (Vector2 Left, Vector2 Right) EndButtons = Ui.Pair(EndButton, 20, new Vector2(0, -270));
 
     private static void BuildPanels(Transform canvas, Kiv_GameController controller, GameObject noVideo)
     {
@@ -29,8 +29,8 @@ public sealed partial class GamePlayScene
         ui.levelCompletePanel = complete.Modal;
         ui.levelCompleteCoins = complete.Earned;
         var doubleOffer = Offer(complete.Card, "DoubleOffer", "DoubleBtn", "Double coins", new Vector2(0, -95), noVideo);
-        Ui.Button(complete.Card, "NextLevelBtn", SpriteNames.ButtonGreen, EndButtons[1], EndButton, "Next", 40).onClick.AddListener(controller.NextLevel);
-        Ui.Button(complete.Card, "CompleteMenuBtn", SpriteNames.ButtonBlue, EndButtons[0], EndButton, "Menu", 40).onClick.AddListener(controller.MainMenu);
+        Ui.Button(complete.Card, "NextLevelBtn", SpriteNames.ButtonGreen, EndButtons.Right, EndButton, "Next", 40).onClick.AddListener(controller.NextLevel);
+        Ui.Button(complete.Card, "CompleteMenuBtn", SpriteNames.ButtonBlue, EndButtons.Left, EndButton, "Menu", 40).onClick.AddListener(controller.MainMenu);
 
         var final = EndCard(canvas, controller, "gameCompletePanel", "Every case is clean!", withRank: true);
         ui.gameCompletePanel = final.Modal;
@@ -42,11 +42,11 @@ public sealed partial class GamePlayScene
         ui.levelFailPanel = fail.Modal;
         Ui.Text(fail.Card, "FailNote", "Some germs got away. Try again?", new Vector2(0, 170), new Vector2(520, 60), 32, Palette.InkSoft);
         Ui.Picture(fail.Card, "FailGerm", ChallengeArt.Germ(1), new Vector2(0, 45), new Vector2(150, 150));
-        var offerPair = CellLayout.Row(new Vector2(250, 96), spacing: 20).Cells(2, new Vector2(0, -95));
-        var revive = Offer(fail.Card, "ReviveOffer", "ReviveBtn", "More time", offerPair[0], noVideo, width: 250);
-        var skip = Offer(fail.Card, "SkipOffer", "SkipBtn", "Skip level", offerPair[1], noVideo, width: 250);
-        Ui.Button(fail.Card, "RetryLevelBtn", SpriteNames.ButtonGreen, EndButtons[1], EndButton, "Retry", 40).onClick.AddListener(controller.RetryLevel);
-        Ui.Button(fail.Card, "FailMenuBtn", SpriteNames.ButtonBlue, EndButtons[0], EndButton, "Menu", 40).onClick.AddListener(controller.MainMenu);
+        var offerPair = Ui.Pair(new Vector2(250, 96), 20, new Vector2(0, -95));
+        var revive = Offer(fail.Card, "ReviveOffer", "ReviveBtn", "More time", offerPair.Left, noVideo, width: 250);
+        var skip = Offer(fail.Card, "SkipOffer", "SkipBtn", "Skip level", offerPair.Right, noVideo, width: 250);
+        Ui.Button(fail.Card, "RetryLevelBtn", SpriteNames.ButtonGreen, EndButtons.Right, EndButton, "Retry", 40).onClick.AddListener(controller.RetryLevel);
+        Ui.Button(fail.Card, "FailMenuBtn", SpriteNames.ButtonBlue, EndButtons.Left, EndButton, "Menu", 40).onClick.AddListener(controller.MainMenu);
 
         offers.videosProperties =
         [

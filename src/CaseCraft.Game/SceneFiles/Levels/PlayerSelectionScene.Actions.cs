@@ -61,8 +61,9 @@ public sealed partial class PlayerSelectionScene
         var notEnough = Ui.Text(card, "notEnoughCoins", "Not enough coins yet: win levels to earn more!", new Vector2(0, -30), new Vector2(480, 80), 28, Engine.Rendering.Color.FromHex("#E04A6E"));
         notEnough.enabled = false;
         ui.notEnoughCoins = notEnough;
-        Ui.Button(card, "BuyWithCoins", SpriteNames.ButtonGreen, new Vector2(120, -170), new Vector2(220, 96), "Buy", 40).onClick.AddListener(selection.BuyWithCoins);
-        var cancel = Ui.Button(card, "CancelPopup", SpriteNames.ButtonGrey, new Vector2(-120, -170), new Vector2(220, 96), "Cancel", 40);
+        var answers = Ui.Pair(new Vector2(220, 96), 20, new Vector2(0, -170));
+        Ui.Button(card, "BuyWithCoins", SpriteNames.ButtonGreen, answers.Right, new Vector2(220, 96), "Buy", 40).onClick.AddListener(selection.BuyWithCoins);
+        var cancel = Ui.Button(card, "CancelPopup", SpriteNames.ButtonGrey, answers.Left, new Vector2(220, 96), "Cancel", 40);
         cancel.onClick.AddListener(selection.CancelPopup);
         // Back cancels as the button does, so the not-enough note is hidden for the next time.
         modal.gameObject.GetComponent<BackClosable>()!.closeButton = cancel;

@@ -122,9 +122,10 @@ public static class GalleryBuilder
         preview.preserveAspect = true;
         gallery.ui.deletePreview = preview;
         Ui.Text(panel, "GalleryDeleteNote", "It is gone for good.", new Vector2(0, -125), new Vector2(500, 40), 28, Palette.InkSoft);
-        var keep = Ui.Button(panel, "GalleryDeleteCancel", SpriteNames.ButtonGreen, new Vector2(-130, -205), new Vector2(230, 88), "Keep", 36);
+        var answers = Ui.Pair(new Vector2(230, 88), 30, new Vector2(0, -205));
+        var keep = Ui.Button(panel, "GalleryDeleteCancel", SpriteNames.ButtonGreen, answers.Left, new Vector2(230, 88), "Keep", 36);
         keep.onClick.AddListener(gallery.CancelDelete);
         modal.gameObject.GetComponent<BackClosable>()!.closeButton = keep;
-        Ui.Button(panel, "GalleryDeleteConfirm", SpriteNames.Button, new Vector2(130, -205), new Vector2(230, 88), "Delete", 36).onClick.AddListener(gallery.ConfirmDelete);
+        Ui.Button(panel, "GalleryDeleteConfirm", SpriteNames.Button, answers.Right, new Vector2(230, 88), "Delete", 36).onClick.AddListener(gallery.ConfirmDelete);
     }
 }

@@ -21,9 +21,10 @@ public sealed partial class MainMenuScene
         var panel = Ui.Panel(modal.transform, "SettingsCard", Vector2.Zero, new Vector2(560, height)).transform;
         Ui.Title(panel, "SettingsTitle", "Settings", height);
 
-        var sound = Ui.Switch(panel, "SoundToggle", new Vector2(0, 70), "Sound",
+        var rows = CellLayout.Column(new Vector2(460, 100), spacing: 30).Cells(2, new Vector2(0, 5));
+        var sound = Ui.Switch(panel, "SoundToggle", rows[0], "Sound",
             "SoundOn", SpriteNames.IconSoundOn, "SoundOff", SpriteNames.IconSoundOff);
-        var music = Ui.Switch(panel, "MusicToggle", new Vector2(0, -60), "Music",
+        var music = Ui.Switch(panel, "MusicToggle", rows[1], "Music",
             "MusicOn", SpriteNames.IconMusicOn, "MusicOff", SpriteNames.IconMusicOff);
         indicators.soundOn = sound.On;
         indicators.soundOff = sound.Off;

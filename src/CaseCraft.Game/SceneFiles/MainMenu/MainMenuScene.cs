@@ -107,16 +107,16 @@ public sealed partial class MainMenuScene : SceneDefinition
         play.onClick.AddListener(menu.PlayBtn);
         MenuMotion.Breathe(play.gameObject);
         // Under Play: the two modes, the three links with their captions, then the save and exit pair.
-        var modes = CellLayout.Row(new Vector2(230, 96), spacing: 20).Cells(2, new Vector2(0, -140));
-        Ui.Button(buttons, "Styles", SpriteNames.ButtonGreen, modes[0], new Vector2(230, 96), "Styles", 40).onClick.AddListener(menu.StylesBtn);
-        Ui.Button(buttons, "Challenge", SpriteNames.ButtonBlue, modes[1], new Vector2(230, 96), "Challenge", 36).onClick.AddListener(menu.ChallengeBtn);
+        var modes = Ui.Pair(new Vector2(230, 96), 20, new Vector2(0, -140));
+        Ui.Button(buttons, "Styles", SpriteNames.ButtonGreen, modes.Left, new Vector2(230, 96), "Styles", 40).onClick.AddListener(menu.StylesBtn);
+        Ui.Button(buttons, "Challenge", SpriteNames.ButtonBlue, modes.Right, new Vector2(230, 96), "Challenge", 36).onClick.AddListener(menu.ChallengeBtn);
         var links = CellLayout.Row(new Vector2(120, 120), spacing: 80).Cells(3, new Vector2(0, -290));
         Ui.IconButton(buttons, "RateUs", SpriteNames.IconStar, links[0], 120, "Rate Us").onClick.AddListener(menu.RateUs);
         Ui.IconButton(buttons, "MoreGamesButton", SpriteNames.IconMore, links[1], 120, "More Games").onClick.AddListener(moreGames.Open);
         Ui.IconButton(buttons, "PrivacyPolicy", SpriteNames.IconPrivacy, links[2], 120, "Privacy").onClick.AddListener(menu.PrivacyPolicy);
-        var last = CellLayout.Row(new Vector2(260, 96), spacing: 40).Cells(2, new Vector2(0, -460));
-        Ui.Button(buttons, "ResetSave", SpriteNames.ButtonGrey, last[0], new Vector2(260, 96), "Rewrite Save", 34).onClick.AddListener(reset.Open);
-        Ui.Button(buttons, "Exit", SpriteNames.ButtonBlue, last[1], new Vector2(260, 96), "Exit", 34).onClick.AddListener(exit.Open);
+        var last = Ui.Pair(new Vector2(260, 96), 40, new Vector2(0, -460));
+        Ui.Button(buttons, "ResetSave", SpriteNames.ButtonGrey, last.Left, new Vector2(260, 96), "Rewrite Save", 34).onClick.AddListener(reset.Open);
+        Ui.Button(buttons, "Exit", SpriteNames.ButtonBlue, last.Right, new Vector2(260, 96), "Exit", 34).onClick.AddListener(exit.Open);
     }
 
     private static Sprite[] Avatars()

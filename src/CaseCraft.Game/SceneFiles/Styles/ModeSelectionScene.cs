@@ -56,11 +56,11 @@ public sealed class ModeSelectionScene : SceneDefinition
         list.itemValues = SharedCollections.Styles.Select((style, i) => Entry(panel, i, style)).ToArray();
         Ui.Text(panel, "SharedNote", SharedCollections.SharedNote, new Vector2(0, -372), new Vector2(620, 70), 26, Palette.InkSoft);
 
-        var bottom = CellLayout.Row(new Vector2(270, 100), spacing: 30).Cells(2, new Vector2(0, -490));
-        var getCoins = Ui.Button(panel, "GetCoins", SpriteNames.ButtonGreen, bottom[0], new Vector2(270, 100), "+" + CoinText.Of(ModeSelection.VideoCoins), 38);
+        var bottom = Ui.Pair(new Vector2(270, 100), 30, new Vector2(0, -490));
+        var getCoins = Ui.Button(panel, "GetCoins", SpriteNames.ButtonGreen, bottom.Left, new Vector2(270, 100), "+" + CoinText.Of(ModeSelection.VideoCoins), 38);
         Ui.Picture(getCoins.transform, "GetCoinsVideo", SpriteNames.IconVideo, new Vector2(-100, 0), new Vector2(52, 52));
         videos.getCoinsBtn = getCoins;
-        Ui.Button(panel, "Back", SpriteNames.ButtonBlue, bottom[1], new Vector2(270, 100), "Back", 38)
+        Ui.Button(panel, "Back", SpriteNames.ButtonBlue, bottom.Right, new Vector2(270, 100), "Back", 38)
             .onClick.AddListener(BackToMenu);
 
         ui.noVideoPanel = NoVideoNotice.Build(canvas);
