@@ -1,6 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Hosting;
 
 namespace CaseCraft.Bench;
 
@@ -39,7 +40,7 @@ public class FrameLoopBench
 
     private Runtime Make(Action<GameObject> fill)
     {
-        var rt = new Runtime(new RuntimeOptions
+        var rt = EngineRuntime.Create(new RuntimeOptions
         {
             DataDirectory = _dir,
             EchoLogToStderr = false,

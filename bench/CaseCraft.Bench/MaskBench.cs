@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Hosting;
 using CaseCraft.Engine.Rendering;
 
 namespace CaseCraft.Bench;
@@ -23,7 +24,7 @@ public class MaskBench
     public void Setup()
     {
         _dir = Path.Combine(Path.GetTempPath(), "casecraft-bench-" + Guid.NewGuid().ToString("N"));
-        _rt = new Runtime(new RuntimeOptions { DataDirectory = _dir, EchoLogToStderr = false });
+        _rt = EngineRuntime.Create(new RuntimeOptions { DataDirectory = _dir, EchoLogToStderr = false });
         _mask = new RenderTexture(720, 1280);
         _stamp = new MaskStamp(_rt);
         _central = new Texture2D(720 - 2 * 144, 1280 - 2 * 320);

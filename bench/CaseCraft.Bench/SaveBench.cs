@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Hosting;
 using CaseCraft.Game.State;
 
 namespace CaseCraft.Bench;
@@ -19,7 +20,7 @@ public class SaveBench
     public void Setup()
     {
         _dir = Path.Combine(Path.GetTempPath(), "casecraft-bench-" + Guid.NewGuid().ToString("N"));
-        _rt = new Runtime(new RuntimeOptions { DataDirectory = _dir, EchoLogToStderr = false });
+        _rt = EngineRuntime.Create(new RuntimeOptions { DataDirectory = _dir, EchoLogToStderr = false });
         var save = SaveData.Instance;
         for (int i = 0; i < 200; i++)
         {

@@ -1,5 +1,7 @@
 using CaseCraft.Engine.Content;
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Hosting;
+using CaseCraft.Engine.Input;
 using CaseCraft.Engine.Logging;
 using CaseCraft.Engine.Rendering;
 using CaseCraft.Engine.Scripting;
@@ -50,7 +52,7 @@ public sealed partial class GameHost : IDisposable, IScriptDriver
 
     private Runtime CreateRuntime()
     {
-        var rt = new Runtime(new RuntimeOptions
+        var rt = EngineRuntime.Create(new RuntimeOptions
         {
             DataDirectory = DataDirectory,
             ContentDirectory = ContentDirectory,

@@ -1,6 +1,7 @@
 using System.Numerics;
 using CaseCraft.Engine.Ads;
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Input;
 using CaseCraft.Engine.Rendering;
 using CaseCraft.Game.Diy;
 using CaseCraft.Game.Diy.Paint;

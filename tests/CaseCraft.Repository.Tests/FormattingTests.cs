@@ -5,17 +5,10 @@ namespace CaseCraft.Repository.Tests;
 /// <summary>The code stays as dotnet format leaves it: the build checks the whitespace, this the rest (the order of usings).</summary>
 public class FormattingTests
 {
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "CaseCraft.sln"))) return dir.FullName;
-        throw new DirectoryNotFoundException("The tests do not run inside a checkout");
-    }
-
     [Fact]
     public async Task EveryFileIsAsDotnetFormatLeavesIt()
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = RepositoryRoot() };
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = Checkout.Root() };
         foreach (var a in new[] { "format", "CaseCraft.sln", "--verify-no-changes", "--no-restore" }) start.ArgumentList.Add(a);
         using var format = Process.Start(start)!;
         var output = format.StandardOutput.ReadToEndAsync();

@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using CaseCraft.Engine.Rendering;
 using CaseCraft.Game.Players;
 using CaseCraft.Game.SceneFiles;
 using CaseCraft.Game.SceneFiles.Levels;

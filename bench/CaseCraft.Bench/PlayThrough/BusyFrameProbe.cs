@@ -2,6 +2,7 @@ using System.Numerics;
 using CaseCraft.Desktop.Hosting;
 using CaseCraft.Engine.Animation;
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Rendering;
 using CaseCraft.Engine.UI;
 using CaseCraft.Game.Players;
 

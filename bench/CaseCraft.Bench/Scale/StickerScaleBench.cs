@@ -4,6 +4,7 @@ using CaseCraft.Bench.Window;
 using CaseCraft.Desktop.Hosting;
 using CaseCraft.Engine.Ads;
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Physics2D;
 using CaseCraft.Game.Players;
 
 namespace CaseCraft.Bench.Scale;

@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Hosting;
 using CaseCraft.Engine.Tweening;
 
 namespace CaseCraft.Bench.Tweening;
@@ -21,7 +22,7 @@ public class TweenBench
     public void Setup()
     {
         _dir = Path.Combine(Path.GetTempPath(), "casecraft-bench-" + Guid.NewGuid().ToString("N"));
-        _runtime = new Runtime(new RuntimeOptions
+        _runtime = EngineRuntime.Create(new RuntimeOptions
         {
             DataDirectory = _dir,
             EchoLogToStderr = false,

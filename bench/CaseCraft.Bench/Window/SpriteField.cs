@@ -1,6 +1,7 @@
 using System.Numerics;
 using CaseCraft.Engine.Content;
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Hosting;
 using CaseCraft.Engine.Rendering;
 using CaseCraft.Engine.Storage;
 
@@ -96,7 +97,7 @@ internal sealed class SpriteField
                 spin.degreesPerSecond = Speeds[i];
             }
         });
-        var rt = new Runtime(new RuntimeOptions { DataDirectory = dataDirectory, EchoLogToStderr = false, BuildScenes = [scene] });
+        var rt = EngineRuntime.Create(new RuntimeOptions { DataDirectory = dataDirectory, EchoLogToStderr = false, BuildScenes = [scene] });
         rt.LoadStartScene(scene.Name);
         return rt;
     }

@@ -2,6 +2,7 @@ using CaseCraft.Bench;
 using CaseCraft.Desktop.Platform;
 using CaseCraft.Desktop.Rendering;
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Hosting;
 using CaseCraft.Engine.Logging;
 
 namespace CaseCraft.Bench.Window;
@@ -97,7 +98,7 @@ internal static class WindowBench
 
     private static bool RunMask(WindowBenchOptions options, GameWindow window, DrawListRenderer renderer, string dataDir, TextWriter output)
     {
-        var runtime = new Runtime(new RuntimeOptions { DataDirectory = dataDir, EchoLogToStderr = false });
+        var runtime = EngineRuntime.Create(new RuntimeOptions { DataDirectory = dataDir, EchoLogToStderr = false });
         var stamp = new MaskStamp(runtime);
         var variants = new MaskUpload[]
         {

@@ -1,4 +1,5 @@
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Hosting;
 
 namespace CaseCraft.Desktop.Hosting;
 
@@ -53,7 +54,7 @@ internal static class DesktopApp
 
     private static Runtime CreateRuntime(DesktopOptions options, IReadOnlyList<SceneDefinition> scenes)
     {
-        var runtime = new Runtime(new RuntimeOptions
+        var runtime = EngineRuntime.Create(new RuntimeOptions
         {
             DataDirectory = options.DataDirectory,
             ContentDirectory = options.ContentDirectory,

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using CaseCraft.Engine.Hosting;
 
 namespace CaseCraft.Desktop.Hosting;
 

@@ -2,7 +2,11 @@ using System.Diagnostics;
 using CaseCraft.Desktop.Audio;
 using CaseCraft.Desktop.Platform;
 using CaseCraft.Desktop.Rendering;
+using CaseCraft.Engine.Audio;
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Hosting;
+using CaseCraft.Engine.Input;
+using CaseCraft.Engine.Rendering;
 using Raylib_cs;
 
 namespace CaseCraft.Desktop.Hosting;

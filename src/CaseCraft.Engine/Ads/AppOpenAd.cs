@@ -1,5 +1,3 @@
-using CaseCraft.Engine.Core;
-
 namespace CaseCraft.Engine.Ads;
 
 /// <summary>A full-screen ad shown when the app comes up; it stays until closed.</summary>

@@ -1,4 +1,3 @@
-using CaseCraft.Engine.Core;
 using CaseCraft.Engine.Logging;
 
 namespace CaseCraft.Engine.Ads;

@@ -1,3 +1,5 @@
+using CaseCraft.Engine.Audio;
+
 namespace CaseCraft.Engine.Ads;
 
 public sealed partial class TestAdNetwork

@@ -1,4 +1,3 @@
-using CaseCraft.Engine.Core;
 using CaseCraft.Engine.Logging;
 using CaseCraft.Engine.Rendering;
 using CaseCraft.Engine.Storage;

@@ -1,12 +1,9 @@
 namespace CaseCraft.Engine.Core;
 
-/// <summary>Process-level services for game code: links, quitting, the data path, keep-awake.</summary>
+/// <summary>Process-level services for game code: quitting, the data path, keep-awake (links: <c>OpenURL</c>, from the URL opener).</summary>
 public static class Application
 {
     public static string persistentDataPath => Runtime.Current.DataPath;
-
-    /// <summary>Opens an http, https or market: link with the system's opener; anything else is refused with a log line.</summary>
-    public static bool OpenURL(string url) => Runtime.Current.Urls.Open(url);
 
     public static void Quit()
     {

@@ -1,9 +1,5 @@
-using CaseCraft.Engine.Content;
-using CaseCraft.Engine.Hosting;
-using CaseCraft.Engine.Links;
 using CaseCraft.Engine.Logging;
 using CaseCraft.Engine.Storage;
-using CaseCraft.Engine.Tweening;
 
 namespace CaseCraft.Engine.Core;
 
@@ -12,6 +8,8 @@ namespace CaseCraft.Engine.Core;
 /// process-wide singletons. Static accessors (<see cref="Time"/>, <see cref="SceneManager"/>,
 /// <c>SaveData.Instance</c>) reach the current runtime through an ambient context, so each test
 /// can run its own runtime in parallel. Nothing outside a runtime holds mutable state.
+/// The engine's subsystems keep their own per-runtime objects in <see cref="Subsystems"/> and
+/// join their work to <see cref="Steps"/>; the engine's hosting puts a whole runtime together.
 /// </summary>
 public sealed partial class Runtime
 {
@@ -21,28 +19,37 @@ public sealed partial class Runtime
     private readonly List<Exception> _exceptions = new();
     private int _frameThreadId = Environment.CurrentManagedThreadId;
 
-    public Runtime(RuntimeOptions options)
+    /// <summary>A runtime with the core alone (its own frame steps joined); the subsystems join after.</summary>
+    internal Runtime(string? dataDirectory, bool echoLogToStderr, IReadOnlyList<SceneDefinition> buildScenes)
     {
-        Options = options;
-        Log = new LogSink(options.EchoLogToStderr);
+        Log = new LogSink(echoLogToStderr);
         Enter();
-        DataPath = DataDirectory.Resolve(options.DataDirectory);
+        DataPath = DataDirectory.Resolve(dataDirectory);
         DataDirectoryUsable = DataDirectory.TryEnsure(DataPath, Log);
         if (DataDirectoryUsable) Log.AttachFile(DataPath);
-        ContentPath = ContentRoot.Locate(options.ContentDirectory);
-        if (ContentPath == null) Log.Warning("No content folder found; sprites, sounds and packaged resources are missing");
-        Resources = new PackagedResources(Path.Combine(ContentPath ?? ".", "Resources"), Log);
         Prefs = new StoredPreferences(Path.Combine(DataPath, StoredPreferences.FileName), Log);
-        Urls = options.UrlLauncher == null ? new UrlOpener(Log) : new UrlOpener(Log, options.UrlLauncher);
         Time = new GameClock();
         Objects = new ObjectRegistry(this);
         Lifecycle = new Lifecycle(this);
         Coroutines = new CoroutineScheduler(this);
         Invokes = new InvokeScheduler(this);
-        Tweens = new TweenScheduler(this);
         Cloner = new Cloner(this);
-        Scenes = new SceneLoader(this, options.BuildScenes);
-        EngineSteps.Join(this);
+        Scenes = new SceneLoader(this, buildScenes);
+        JoinCoreSteps();
+    }
+
+    // Where the subsystems join between these, the engine's hosting says.
+    private void JoinCoreSteps()
+    {
+        Steps.Join(FrameStage.Start, "Start", _ => Lifecycle.RunStarts());
+        Steps.Join(FrameStage.FixedStep, "FixedUpdate", _ => Lifecycle.RunFixedUpdates());
+        Steps.Join(FrameStage.Update, "Update", _ => Lifecycle.RunUpdates());
+        Steps.Join(FrameStage.Update, "routines", _ => Coroutines.Step());
+        Steps.Join(FrameStage.Update, "delayed calls", _ => Invokes.Step());
+        Steps.Join(FrameStage.LateUpdate, "LateUpdate", _ => Lifecycle.RunLateUpdates());
+        Steps.Join(FrameStage.EndOfFrame, "end-of-frame routines", _ => Coroutines.StepEndOfFrame());
+        Steps.Join(FrameStage.EndOfFrame, "destroy queue", _ => Lifecycle.RunDestroyQueue());
+        Steps.Join(FrameStage.EndOfFrame, "scene load", _ => Scenes.EndOfFrame());
     }
 
     /// <summary>The runtime of the current thread or async flow.</summary>
@@ -53,25 +60,29 @@ public sealed partial class Runtime
     /// <summary>Makes this runtime the current one for the calling flow.</summary>
     public void Enter() => CurrentSlot.Value = this;
 
-    public RuntimeOptions Options { get; }
     public LogSink Log { get; }
     public GameClock Time { get; }
     public SceneLoader Scenes { get; }
     public StoredPreferences Prefs { get; }
-    public PackagedResources Resources { get; }
-    public UrlOpener Urls { get; }
     public string DataPath { get; }
     public bool DataDirectoryUsable { get; }
-    public string? ContentPath { get; }
 
     /// <summary>The steps of each frame, by stage; see <see cref="Frame"/>.</summary>
     public FrameSteps Steps { get; } = new();
+
+    /// <summary>The subsystems' per-runtime objects, by type.</summary>
+    public SubsystemRegistry Subsystems { get; } = new();
+
+    /// <summary>The viewport the frame is shown in.</summary>
+    public Viewport Viewport { get; } = new();
+
+    /// <summary>Work off the frame thread that the end of the game waits for.</summary>
+    public WorkUnderWay Work { get; } = new();
 
     internal ObjectRegistry Objects { get; }
     internal Lifecycle Lifecycle { get; }
     internal CoroutineScheduler Coroutines { get; }
     internal InvokeScheduler Invokes { get; }
-    internal TweenScheduler Tweens { get; }
     internal Cloner Cloner { get; }
 
     /// <summary>

@@ -3,7 +3,7 @@ namespace CaseCraft.Engine.Core;
 /// <summary>
 /// Work running off the frame thread that must not be cut off when the game ends, such as a
 /// gallery picture being encoded and written. Work is added as it starts; the host waits for
-/// what is left, bounded, after the last frame (<see cref="Runtime.FinishWorkUnderWay"/>).
+/// what is left, bounded, after the last frame (<c>FinishWorkUnderWay</c>, from the engine's hosting).
 /// Safe from any thread.
 /// </summary>
 public sealed class WorkUnderWay

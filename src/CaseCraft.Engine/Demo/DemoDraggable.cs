@@ -1,6 +1,5 @@
 using System.Numerics;
 using CaseCraft.Engine.Core;
-using CaseCraft.Engine.Input;
 using CaseCraft.Engine.Physics2D;
 using CaseCraft.Engine.Rendering;
 

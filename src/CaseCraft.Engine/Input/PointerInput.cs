@@ -10,10 +10,13 @@ namespace CaseCraft.Engine.Input;
 /// </summary>
 public sealed class PointerInput
 {
+    private readonly Viewport _viewport;
     private bool _wasHeld;
 
-    /// <summary>Size of the letterboxed viewport in pixels.</summary>
-    public Vector2 ScreenSize { get; private set; } = ReferenceResolution.Size;
+    internal PointerInput(Viewport viewport) => _viewport = viewport;
+
+    /// <summary>Size of the letterboxed viewport in pixels (the runtime's <see cref="Viewport"/>).</summary>
+    public Vector2 ScreenSize => _viewport.Size;
 
     public Vector2 Position { get; private set; }
     public bool Held { get; private set; }
@@ -26,10 +29,8 @@ public sealed class PointerInput
     /// <summary>When off, only the first touch counts (the desktop has one pointer anyway).</summary>
     public bool MultiTouchEnabled { get; set; } = true;
 
-    public void SetScreenSize(Vector2 size)
-    {
-        if (size.X > 0 && size.Y > 0) ScreenSize = size;
-    }
+    /// <inheritdoc cref="Viewport.SetSize"/>
+    public void SetScreenSize(Vector2 size) => _viewport.SetSize(size);
 
     /// <summary>The state for the coming frame.</summary>
     public void Feed(Vector2 position, bool held, float wheel = 0f)

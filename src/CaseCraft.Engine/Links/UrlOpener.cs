@@ -3,7 +3,6 @@ using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text;
-using CaseCraft.Engine.Core;
 using CaseCraft.Engine.Logging;
 
 namespace CaseCraft.Engine.Links;

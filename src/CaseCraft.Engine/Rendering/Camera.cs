@@ -34,7 +34,7 @@ public sealed class Camera : Behaviour
 
     private Vector2 PixelSize => targetTexture != null
         ? new Vector2(targetTexture.width, targetTexture.height)
-        : gameObject.Runtime.Pointer.ScreenSize;
+        : gameObject.Runtime.Viewport.Size;
 
     public int pixelWidth => (int)PixelSize.X;
     public int pixelHeight => (int)PixelSize.Y;

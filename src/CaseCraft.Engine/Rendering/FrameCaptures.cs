@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using CaseCraft.Engine.Core;
-using CaseCraft.Engine.UI;
 
 namespace CaseCraft.Engine.Rendering;
 
@@ -22,7 +21,7 @@ public sealed class FrameCaptures
 
     /// <summary>
     /// Asks for a <paramref name="width"/> × <paramref name="height"/> picture of the rectangle of
-    /// <paramref name="root"/>'s <see cref="RectTransform"/>, grown by <paramref name="margin"/>
+    /// <paramref name="root"/>'s <see cref="ILocalRect"/> (its rect transform), grown by <paramref name="margin"/>
     /// (the root's own units) on every side. <paramref name="include"/> leaves out drawables (a
     /// passing effect) when it returns false. <paramref name="done"/> gets the pixels on the main
     /// thread, or null when the object is gone or not shown by then.
@@ -60,7 +59,7 @@ public sealed class FrameCaptures
         _pending.Clear();
         foreach (var r in requests)
         {
-            var rect = r.Root.IsDestroyed ? null : r.Root.GetComponent<RectTransform>();
+            var rect = r.Root.IsDestroyed ? null : r.Root.GetComponent<ILocalRect>();
             if (rect == null || !r.Root.activeInHierarchy)
             {
                 r.Done(null);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using CaseCraft.Engine.Core;
-using CaseCraft.Engine.Input;
 
 namespace CaseCraft.Engine.Rendering;
 

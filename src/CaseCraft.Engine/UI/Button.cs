@@ -1,3 +1,4 @@
+using CaseCraft.Engine.Audio;
 using CaseCraft.Engine.Core;
 using CaseCraft.Engine.Input;
 using CaseCraft.Engine.Rendering;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using CaseCraft.Engine.Core;
-using CaseCraft.Engine.Input;
 using CaseCraft.Engine.Rendering;
 
 namespace CaseCraft.Engine.UI;

@@ -8,7 +8,7 @@ namespace CaseCraft.Engine.UI;
 /// Size and pivot of a UI element, placed by its object's local position in the parent. The
 /// layout never changes shape (it only scales with the window), so no anchors are needed.
 /// </summary>
-public sealed class RectTransform : Component
+public sealed class RectTransform : Component, ILocalRect
 {
     public Vector2 sizeDelta = new(100, 100);
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using CaseCraft.Engine.Core;
 using CaseCraft.Engine.Rendering;
 
 namespace CaseCraft.Engine.UI;

@@ -1,3 +1,4 @@
+using CaseCraft.Engine.Ads;
 using CaseCraft.Engine.Core;
 using CaseCraft.Engine.Input;
 using CaseCraft.Game.Menus;

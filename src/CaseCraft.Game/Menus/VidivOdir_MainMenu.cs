@@ -1,6 +1,7 @@
 using CaseCraft.Engine.Audio;
 using CaseCraft.Engine.Core;
 using CaseCraft.Engine.Input;
+using CaseCraft.Engine.Links;
 using CaseCraft.Engine.Rendering;
 using CaseCraft.Game.State;
 

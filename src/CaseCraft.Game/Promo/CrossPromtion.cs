@@ -1,4 +1,5 @@
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Links;
 
 namespace CaseCraft.Game.Promo;
 

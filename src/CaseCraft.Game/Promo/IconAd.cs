@@ -1,4 +1,5 @@
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Links;
 using CaseCraft.Engine.UI;
 
 namespace CaseCraft.Game.Promo;

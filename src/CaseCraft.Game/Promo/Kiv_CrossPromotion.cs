@@ -1,4 +1,6 @@
+using CaseCraft.Engine.Content;
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Links;
 using CaseCraft.Engine.UI;
 
 namespace CaseCraft.Game.Promo;

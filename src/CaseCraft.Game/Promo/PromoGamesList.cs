@@ -1,3 +1,4 @@
+using CaseCraft.Engine.Content;
 using CaseCraft.Engine.Core;
 
 namespace CaseCraft.Game.Promo;

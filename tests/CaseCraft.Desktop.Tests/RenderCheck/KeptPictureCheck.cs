@@ -5,8 +5,10 @@ using CaseCraft.Desktop.Platform;
 using CaseCraft.Desktop.Rendering;
 using CaseCraft.Engine.Content;
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Input;
 using CaseCraft.Engine.Scripting;
 using Raylib_cs;
+using static CaseCraft.Engine.Rendering.RenderingRuntime;
 
 namespace CaseCraft.Desktop.RenderCheck;
 

@@ -1,3 +1,4 @@
+using CaseCraft.Engine.Ads;
 using CaseCraft.Engine.Core;
 
 namespace CaseCraft.Engine.Tests.Ads;

@@ -1,4 +1,5 @@
 using CaseCraft.Engine.Ads;
+using CaseCraft.Engine.Audio;
 using CaseCraft.Engine.Core;
 
 namespace CaseCraft.Engine.Tests.Ads;

@@ -1,5 +1,6 @@
 using CaseCraft.Engine.Content;
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Hosting;
 using CaseCraft.Engine.Logging;
 using CaseCraft.Engine.Rendering;
 using CaseCraft.Engine.Tests.Rendering;
@@ -15,7 +16,7 @@ public class DecodedImageCacheTests
     private static void WriteTile(string contentRoot, string name = "tile") =>
         TestPng.Write(Path.Combine(contentRoot, "sprites", name + ".png"), 3, 2, (x, y) => [(byte)(40 * x), (byte)(100 * y), 7, 255]);
 
-    private static Runtime NewRuntime(TempDirectory dir, string contentRoot, DecodedImageCache? cache) => new(new RuntimeOptions
+    private static Runtime NewRuntime(TempDirectory dir, string contentRoot, DecodedImageCache? cache) => EngineRuntime.Create(new RuntimeOptions
     {
         DataDirectory = dir["data-" + Guid.NewGuid().ToString("N")],
         ContentDirectory = contentRoot,

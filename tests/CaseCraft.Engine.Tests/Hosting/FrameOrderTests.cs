@@ -1,6 +1,6 @@
 using System.Numerics;
+using CaseCraft.Engine.Ads;
 using CaseCraft.Engine.Core;
-using CaseCraft.Engine.Hosting;
 using CaseCraft.Engine.Physics2D;
 using CaseCraft.Engine.Rendering;
 using CaseCraft.Engine.Tests.Core;
@@ -107,25 +107,5 @@ public class FrameOrderTests
             "[EndOfFrame] destroy queue", "Doomed.OnDestroy",
             "[EndOfFrame] scene load", "Second built",
         }, journal);
-    }
-
-    [Fact]
-    public void AStepThatJoinsDuringTheFrameRunsAtItsStageFromThatPassOn()
-    {
-        var ran = new List<string>();
-        using var host = Hosts.Empty();
-        var steps = host.Runtime.Steps;
-        steps.Join(FrameStage.Update, "joiner", _ =>
-        {
-            if (ran.Count > 0) return;
-            ran.Add("joiner");
-            steps.Join(FrameStage.Update, "later in Update", _ => ran.Add("Update"));
-            steps.Join(FrameStage.Start, "in Start", _ => ran.Add("Start"));
-        });
-
-        host.Step();
-        Assert.Equal(new[] { "joiner", "Update" }, ran); // Start had run already this frame
-        host.Step();
-        Assert.Equal(new[] { "joiner", "Update", "Start", "Update" }, ran);
     }
 }

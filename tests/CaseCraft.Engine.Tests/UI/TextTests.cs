@@ -1,5 +1,6 @@
 using System.Numerics;
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Rendering;
 using CaseCraft.Engine.Tests.Core;
 using CaseCraft.Engine.UI;
 

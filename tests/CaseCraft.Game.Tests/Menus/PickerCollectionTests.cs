@@ -1,3 +1,4 @@
+using CaseCraft.Engine.Ads;
 using CaseCraft.Engine.UI;
 using CaseCraft.Game.Diy;
 using CaseCraft.Game.Players;

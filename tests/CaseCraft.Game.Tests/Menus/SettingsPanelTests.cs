@@ -1,3 +1,4 @@
+using CaseCraft.Engine.Audio;
 using CaseCraft.Game.Menus;
 using CaseCraft.Game.SceneFiles;
 using CaseCraft.Game.State;

@@ -1,4 +1,5 @@
 using System.Text;
+using CaseCraft.Engine.Net;
 using CaseCraft.Game.Promo;
 using CaseCraft.Game.Tests.Menus;
 using CaseCraft.Testing;

@@ -1,4 +1,5 @@
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Hosting;
 using CaseCraft.Game.SaveCrash;
 using CaseCraft.Game.State;
 
@@ -11,7 +12,7 @@ if (args.Length != 1)
     Console.Error.WriteLine("usage: CaseCraft.Game.SaveCrash DATA_DIR");
     return 2;
 }
-var runtime = new Runtime(new RuntimeOptions { DataDirectory = args[0], EchoLogToStderr = true });
+var runtime = EngineRuntime.Create(new RuntimeOptions { DataDirectory = args[0], EchoLogToStderr = true });
 VidivOdir_SaveLoad.LoadProgress();
 // A first start writes its file at the end of the frame that loaded it, as a scene's start does.
 runtime.Frame(1f / 60f);

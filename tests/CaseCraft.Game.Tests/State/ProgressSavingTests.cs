@@ -1,3 +1,5 @@
+using CaseCraft.Engine.Ads;
+using CaseCraft.Engine.Hosting;
 using CaseCraft.Engine.Storage;
 using CaseCraft.Game.Menus;
 using CaseCraft.Game.Players;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Rendering;
 
 namespace CaseCraft.Engine.Ads.Presentation;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using CaseCraft.Engine.Audio;
 using CaseCraft.Engine.Content;
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Links;
 using CaseCraft.Engine.Rendering;
 using CaseCraft.Engine.UI;
 using CaseCraft.Game.Diy;

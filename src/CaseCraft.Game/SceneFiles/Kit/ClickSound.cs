@@ -1,3 +1,4 @@
+using CaseCraft.Engine.Audio;
 using CaseCraft.Engine.Content;
 using CaseCraft.Engine.Core;
 using CaseCraft.Engine.Rendering;

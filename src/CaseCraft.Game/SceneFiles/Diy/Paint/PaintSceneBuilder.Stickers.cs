@@ -1,5 +1,6 @@
 using System.Numerics;
 using CaseCraft.Engine.Animation;
+using CaseCraft.Engine.Audio;
 using CaseCraft.Engine.Content;
 using CaseCraft.Engine.Core;
 using CaseCraft.Engine.Physics2D;

@@ -1,3 +1,4 @@
+using CaseCraft.Engine.Ads;
 using CaseCraft.Game.Diy.Paint;
 using CaseCraft.Game.SceneFiles.Diy.Paint;
 using CaseCraft.Game.Tests.Menus;

@@ -1,7 +1,7 @@
-namespace CaseCraft.Engine.Hosting;
+namespace CaseCraft.Engine.Core;
 
 /// <summary>
-/// The places of a frame, in the order they run; <see cref="Core.Runtime.Frame"/> describes the
+/// The places of a frame, in the order they run; <see cref="Runtime.Frame"/> describes the
 /// whole frame. Within a stage, steps run in the order they joined.
 /// </summary>
 public enum FrameStage

@@ -1,11 +1,13 @@
 using System.Numerics;
 using CaseCraft.Engine.Core;
+using CaseCraft.Engine.Hosting;
 using CaseCraft.Engine.Rendering;
+using CaseCraft.Engine.Tests.Core;
 using CaseCraft.Engine.UI;
 
-namespace CaseCraft.Engine.Tests.Core;
+namespace CaseCraft.Engine.Tests.Hosting;
 
-public class WorkUnderWayTests
+public class WorkAtExitTests
 {
     [Fact]
     public void TheEndWaitsForAPictureStillBeingDrawnAndForTheWorkItsRequesterStarts()

@@ -1,8 +1,7 @@
 using CaseCraft.Engine.Content;
-using CaseCraft.Engine.Rendering;
-using CaseCraft.Engine.Storage;
+using CaseCraft.Engine.Core;
 
-namespace CaseCraft.Engine.Core;
+namespace CaseCraft.Engine.Hosting;
 
 /// <summary>How a runtime ("process") is set up: where it stores data, where its content is, its scenes.</summary>
 public sealed class RuntimeOptions

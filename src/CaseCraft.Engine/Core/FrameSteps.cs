@@ -1,4 +1,4 @@
-namespace CaseCraft.Engine.Hosting;
+namespace CaseCraft.Engine.Core;
 
 /// <summary>
 /// The steps of a runtime's frame, by stage. A subsystem joins once, at the stage where its work
