@@ -13,7 +13,7 @@ namespace CaseCraft.Desktop.Hosting;
 /// </summary>
 internal sealed class WindowOpening
 {
-    private WindowOpening(string? noDisplay, (int Width, int Height) size, Task<(string? Path, TextRenderer? Read)> font, Task<Raylib_cs.Image[]> icon)
+    private WindowOpening(string? noDisplay, (int Width, int Height) size, Task<FontFile> font, Task<Raylib_cs.Image[]> icon)
     {
         NoDisplay = noDisplay;
         Size = size;
@@ -26,11 +26,14 @@ internal sealed class WindowOpening
 
     public (int Width, int Height) Size { get; }
 
-    /// <summary>The font's file and its glyphs read into memory (the window makes its atlas); nulls when there is none.</summary>
-    public Task<(string? Path, TextRenderer? Read)> Font { get; }
+    public Task<FontFile> Font { get; }
 
     /// <summary>The icon's pictures (see <see cref="GameWindow.ReadIcon"/>), decoded on a worker.</summary>
     public Task<Raylib_cs.Image[]> Icon { get; }
+
+    /// <summary>The font's file and its glyphs read into memory (the window makes its atlas); nulls when there is none.</summary>
+    /// <remarks>A record, as the start-up's other results: a task of a reference runs precompiled code, one of a tuple is compiled first.</remarks>
+    public sealed record FontFile(string? Path, TextRenderer? Read);
 
     public static WindowOpening LookUp(DesktopOptions options)
     {
@@ -39,7 +42,7 @@ internal sealed class WindowOpening
         var font = Task.Run(() =>
         {
             string? path = FontLocator.Find(options.ContentDirectory);
-            return (Path: path, Read: path == null ? null : TextRenderer.Read(path));
+            return new FontFile(path, path == null ? null : TextRenderer.Read(path));
         });
         var icon = Task.Run(() => GameWindow.ReadIcon(options.ContentDirectory));
         // Checked before anything starts: without a display, nothing should be.

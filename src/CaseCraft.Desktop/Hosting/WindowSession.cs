@@ -103,7 +103,7 @@ internal sealed class WindowSession : IDisposable
                 runtime.Frame(1f / DesktopSettings.FramesPerSecond);
                 firstFrameRun = true;
             }
-            return (Runtime: runtime, Loaded: loaded, FirstFrameRun: firstFrameRun);
+            return new FirstScene(runtime, loaded, firstFrameRun);
         });
         var window = GameWindow.TryOpen(opening.Size.Width, opening.Size.Height, out error, displayChecked: true);
         // The pointer is read from the moment the window can be seen: a click then is not lost.
@@ -122,6 +122,9 @@ internal sealed class WindowSession : IDisposable
         WindowPlacement.RestorePlace(runtime.Prefs, window);
         return session;
     }
+
+    /// <summary>The first scene built while the window opened (see <see cref="Open"/>).</summary>
+    private sealed record FirstScene(Runtime Runtime, bool Loaded, bool FirstFrameRun);
 
     /// <summary>
     /// One frame. A <paramref name="scripted"/> pointer replaces the mouse and steps the game

@@ -12,7 +12,8 @@ namespace CaseCraft.Desktop.Rendering;
 internal sealed class GpuFrameCapture : IFrameCapture, IDisposable
 {
     private readonly List<Request> _pending = new();
-    private readonly List<(RenderTexture2D Target, Request Request)> _drawn = new();
+    // Records, not tuples: a list of references runs precompiled code from the first frame on.
+    private readonly List<Drawn> _drawn = new();
 
     public void Capture(DrawList part, RectF region, int width, int height, Action<GameTexture?> done) =>
         _pending.Add(new Request(part, region, width, height, done));
@@ -41,7 +42,7 @@ internal sealed class GpuFrameCapture : IFrameCapture, IDisposable
             Raylib.BeginTextureMode(target);
             renderer.Draw(request.Part, Letterbox.ForRegion(request.Region, request.Width, request.Height), onTransparency: true);
             Raylib.EndTextureMode();
-            _drawn.Add((target, request));
+            _drawn.Add(new Drawn(target, request));
         }
         _pending.Clear();
         return work;
@@ -76,6 +77,8 @@ internal sealed class GpuFrameCapture : IFrameCapture, IDisposable
         }
         _drawn.Clear();
     }
+
+    private sealed record Drawn(RenderTexture2D Target, Request Request);
 
     private sealed record Request(DrawList Part, RectF Region, int Width, int Height, Action<GameTexture?> Done);
 }

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using GameTexture = CaseCraft.Engine.Rendering.Texture2D;
 using GpuTexture = Raylib_cs.Texture2D;
@@ -17,7 +16,9 @@ internal sealed class TextureCache : IDisposable
     private const int UnusedFramesBeforeRelease = 600;
     private const int SweepEveryFrames = 300;
 
-    private struct Entry
+    // A class, not a struct: a dictionary of references to references runs the runtime's own
+    // precompiled code, where one holding a struct of ours is compiled at the first frame.
+    private sealed class Entry
     {
         public GpuTexture Gpu;
         public int Version;
@@ -79,11 +80,10 @@ internal sealed class TextureCache : IDisposable
     public uint Get(GameTexture texture)
     {
         if (ReferenceEquals(texture, _last)) return _lastId;
-        ref var e = ref CollectionsMarshal.GetValueRefOrAddDefault(_entries, texture, out bool exists);
-        if (!exists)
+        if (!_entries.TryGetValue(texture, out var e))
         {
-            e.Gpu = Upload(texture);
-            e.Version = texture.Version;
+            e = new Entry { Gpu = Upload(texture), Version = texture.Version };
+            _entries.Add(texture, e);
             texture.Discarded += _onDiscarded;
             texture.TakeChangedRows();
             Uploads++;
