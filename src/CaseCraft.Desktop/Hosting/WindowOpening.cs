@@ -13,8 +13,9 @@ namespace CaseCraft.Desktop.Hosting;
 /// </summary>
 internal sealed class WindowOpening
 {
-    private WindowOpening(string? noDisplay, (int Width, int Height) size, Task<FontFile> font, Task<Raylib_cs.Image[]> icon)
+    private WindowOpening(string? noDisplay, (int Width, int Height) size, Task<FontFile> font, Task<Raylib_cs.Image[]> icon, Task<X11ClickWatcher?> clicks)
     {
+        Clicks = clicks;
         NoDisplay = noDisplay;
         Size = size;
         Font = font;
@@ -30,6 +31,12 @@ internal sealed class WindowOpening
 
     /// <summary>The icon's pictures (see <see cref="GameWindow.ReadIcon"/>), decoded on a worker.</summary>
     public Task<Raylib_cs.Image[]> Icon { get; }
+
+    /// <summary>
+    /// The click watcher, opened on a worker while the window opens, so that it already listens
+    /// when the window can first be seen: a quick click then is not lost. Null without X11.
+    /// </summary>
+    public Task<X11ClickWatcher?> Clicks { get; }
 
     /// <summary>The font's file and its glyphs read into memory (the window makes its atlas); nulls when there is none.</summary>
     /// <remarks>A record, as the start-up's other results: a task of a reference runs precompiled code, one of a tuple is compiled first.</remarks>
@@ -51,6 +58,7 @@ internal sealed class WindowOpening
         var size = DataDirectory.TryResolve(options.DataDirectory, out string? data, out _)
             ? WindowPlacement.OpeningSize(options with { DataDirectory = data })
             : (options.WindowWidth, options.WindowHeight);
-        return new WindowOpening(noDisplay, size, font, icon);
+        var clicks = noDisplay == null ? Task.Run(X11ClickWatcher.TryOpen) : Task.FromResult<X11ClickWatcher?>(null);
+        return new WindowOpening(noDisplay, size, font, icon, clicks);
     }
 }

@@ -106,8 +106,9 @@ internal sealed class WindowSession : IDisposable
             return new FirstScene(runtime, loaded, firstFrameRun);
         });
         var window = GameWindow.TryOpen(opening.Size.Width, opening.Size.Height, out error, displayChecked: true);
-        // The pointer is read from the moment the window can be seen: a click then is not lost.
-        var pointer = window == null ? null : new PointerReader();
+        var clicks = opening.Clicks.GetAwaiter().GetResult();
+        if (window == null) clicks?.Dispose();
+        var pointer = window == null ? null : new PointerReader(clicks);
         var (runtime, loaded, firstFrameRun) = starting.GetAwaiter().GetResult();
         if (window == null || pointer == null) return null;
         var (fontPath, fontRead) = opening.Font.GetAwaiter().GetResult();

@@ -11,9 +11,9 @@ namespace CaseCraft.Desktop.Platform;
 /// on a touchpad) leaves the button up at both; the X11 click watcher still sees it, and it
 /// reaches the game as a press this frame and a release the next.
 /// </summary>
-internal sealed class PointerReader : IDisposable
+internal sealed class PointerReader(X11ClickWatcher? clicks) : IDisposable
 {
-    private readonly X11ClickWatcher? _clicks = X11ClickWatcher.TryOpen();
+    private readonly X11ClickWatcher? _clicks = clicks;
     private bool _wholeClickSeen;
     private bool _releaseNext;
 
