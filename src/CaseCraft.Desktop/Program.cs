@@ -1,6 +1,8 @@
 using CaseCraft.Desktop;
 using CaseCraft.Desktop.Hosting;
 
+// First of all, before the threads that would each take a heap of their own are started.
+CaseCraft.Desktop.Rendering.NativeHeapTrim.FewHeaps();
 var parsed = CommandLine.Parse(args);
 if (parsed.ShowHelp)
 {

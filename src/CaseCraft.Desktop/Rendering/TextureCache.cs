@@ -45,8 +45,10 @@ internal sealed class TextureCache : IDisposable
     {
         _frame++;
         _last = null;
+        int before = _entries.Count;
         while (_discarded.TryDequeue(out var texture)) Release(texture);
         if (_frame % SweepEveryFrames == 0) ReleaseUnused();
+        if (_entries.Count < before) NativeHeapTrim.Soon();
     }
 
     /// <summary>

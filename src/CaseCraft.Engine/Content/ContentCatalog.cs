@@ -119,12 +119,16 @@ public sealed class ContentCatalog
     private static byte[] ReadPicture(string path) =>
         Storage.FileProbe.ReadBounded(path, ImageDecoder.MaxBytes, out string? problem) ?? throw new IOException(problem ?? "it is gone");
 
-    /// <summary>The texture with its size from the header, its pixels decoded on the thread pool.</summary>
+    /// <summary>
+    /// The texture with its size from the header, its pixels decoded on the thread pool; a read of
+    /// them before a worker has taken the decode up (a scene that works on a picture while it is
+    /// built, behind the rest of its pictures) decodes it at once on the reading thread.
+    /// </summary>
     private Texture2D? DecodeAside(byte[] data, string name, out string? error)
     {
         if (!ImageDecoder.TryReadSize(data, out int width, out int height, out error)) return null;
         var log = _log;
-        var pixels = Task.Run(() =>
+        var decode = new DecodeOnce(() =>
         {
             var decoded = ImageDecoder.TryDecode(data, name, out string? why);
             if (decoded != null && decoded.width == width && decoded.height == height) return decoded.Pixels;
@@ -132,7 +136,24 @@ public sealed class ContentCatalog
             log.Warning($"Sprite '{name}' cannot be decoded: {why ?? "its size differs from its header"}; it is drawn transparent");
             return new byte[width * height * 4];
         });
-        return Texture2D.WithPixelsToCome(width, height, pixels, name);
+        ThreadPool.UnsafeQueueUserWorkItem(static d => d.Run(), decode, preferLocal: false);
+        return Texture2D.WithPixelsToCome(width, height, decode.Pixels, name, decode.Run);
+    }
+
+    /// <summary>A decode that runs once, on whichever thread comes to it first.</summary>
+    private sealed class DecodeOnce(Func<byte[]> decode)
+    {
+        private readonly TaskCompletionSource<byte[]> _done = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        private int _taken;
+
+        public Task<byte[]> Pixels => _done.Task;
+
+        public void Run()
+        {
+            if (Interlocked.Exchange(ref _taken, 1) != 0) return;
+            try { _done.SetResult(decode()); }
+            catch (Exception e) { _done.SetException(e); }
+        }
     }
 
     private string? PathFor(string folder, string name, string extension)

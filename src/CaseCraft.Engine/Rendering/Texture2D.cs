@@ -27,9 +27,12 @@ public class Texture2D
     /// A texture whose pixels are still being made elsewhere (a picture decoding on a worker
     /// thread): its size is known now, and the first read of <see cref="Pixels"/> waits for them.
     /// The task must give exactly <paramref name="width"/> × <paramref name="height"/> × 4 bytes.
+    /// <paramref name="hurry"/>, when given, is called by a reader that would wait, before it
+    /// waits: it may make the pixels at once on the reader's thread (a decode still queued behind
+    /// others), and it is called on any thread.
     /// </summary>
-    public static Texture2D WithPixelsToCome(int width, int height, Task<byte[]> pixels, string name = "") =>
-        new(name, width, height) { _pending = pixels };
+    public static Texture2D WithPixelsToCome(int width, int height, Task<byte[]> pixels, string name = "", Action? hurry = null) =>
+        new(name, width, height) { _pending = pixels, _hurry = hurry };
 
     /// <summary>
     /// A texture whose pixels are a copy of <paramref name="shared"/>, made when they are first
@@ -44,6 +47,7 @@ public class Texture2D
 
     private byte[]? _pixels;
     private Task<byte[]>? _pending;
+    private Action? _hurry;
     private byte[]? _copyOf;
 
     public string name { get; set; }
@@ -67,10 +71,12 @@ public class Texture2D
         }
         var pending = Volatile.Read(ref _pending);
         if (pending == null) return Volatile.Read(ref _pixels)!;
+        if (!pending.IsCompleted) Volatile.Read(ref _hurry)?.Invoke();
         var pixels = pending.GetAwaiter().GetResult();
         if (pixels.Length != width * height * 4) throw new InvalidOperationException($"Texture '{name}' got {pixels.Length} bytes of pixels for {width}x{height}");
         Volatile.Write(ref _pixels, pixels);
         Volatile.Write(ref _pending, null);
+        Volatile.Write(ref _hurry, null);
         return pixels;
     }
 
