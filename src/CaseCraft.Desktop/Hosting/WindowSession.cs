@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using CaseCraft.Desktop.Audio;
 using CaseCraft.Desktop.Platform;
 using CaseCraft.Desktop.Rendering;
@@ -38,6 +39,7 @@ internal sealed class WindowSession : IDisposable
     private long _lastFrameStart;
     private bool _firstFrameRun;
     private bool _shownOnce, _holding;
+    private Action? _warmUp;
 
     /// <summary>A frame's time for uploading new pictures, the rest of it left to the frame's own drawing.</summary>
     private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(4);
@@ -90,6 +92,10 @@ internal sealed class WindowSession : IDisposable
         error = opening.NoDisplay;
         if (error != null) return null;
         var options = start.Options;
+        // A scene's pictures are decoded into big arrays while it is built and shown; a blocking
+        // full collection they set off would stop the frame in the middle. The collector does its
+        // full collections beside the game instead, unless memory runs short.
+        GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
         var starting = Task.Run(() =>
         {
             start.Begin(log);
@@ -121,6 +127,8 @@ internal sealed class WindowSession : IDisposable
             return null;
         }
         WindowPlacement.RestorePlace(runtime.Prefs, window);
+        // The definitions build a scene from nothing but the runtime they run in, so another runtime may use them too.
+        session._warmUp = () => SceneWarmUp.Start(start.Scenes, options.Scene, options.ContentDirectory);
         return session;
     }
 
@@ -168,6 +176,12 @@ internal sealed class WindowSession : IDisposable
         _stats?.AddFrame(Runtime);
         if (drew) _stats?.Draw.AddTicks(t2 - t1);
         _stats?.FrameShown();
+        // The first frame is on the screen: the scenes to come have their code readied meanwhile.
+        if (_warmUp is { } warmUp && !_holding)
+        {
+            _warmUp = null;
+            warmUp();
+        }
 
         Audio?.Mirror(Runtime.Audio);
         if (Runtime.KeepScreenAwake && !_screenTried)

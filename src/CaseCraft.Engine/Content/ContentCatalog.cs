@@ -44,6 +44,9 @@ public sealed class ContentCatalog
         if (scenes != null) scenes.sceneLoaded += LetGoOfUnasked;
     }
 
+    /// <summary>False: a sprite is blank, its size from the header and its pixels made only if read (see <see cref="Hosting.RuntimeOptions.DecodePictures"/>).</summary>
+    public bool DecodePictures { get; init; } = true;
+
     /// <summary>Sprites held, missing ones included.</summary>
     public int SpritesHeld => _sprites.Count;
 
@@ -104,7 +107,9 @@ public sealed class ContentCatalog
         string? error;
         try
         {
-            tex = _imageCache != null ? _imageCache.Load(path, name, out error) : DecodeAside(ReadPicture(path), name, out error);
+            tex = !DecodePictures ? Blank(ReadPicture(path), name, out error)
+                : _imageCache != null ? _imageCache.Load(path, name, out error)
+                : DecodeAside(ReadPicture(path), name, out error);
         }
         catch (IOException e) { _log.Warning($"Sprite '{name}' cannot be read: {e.Message}"); return null; }
         if (tex == null)
@@ -138,6 +143,13 @@ public sealed class ContentCatalog
         });
         ThreadPool.UnsafeQueueUserWorkItem(static d => d.Run(), decode, preferLocal: false);
         return Texture2D.WithPixelsToCome(width, height, decode.Pixels, name, decode.Run);
+    }
+
+    private static Texture2D? Blank(byte[] data, string name, out string? error)
+    {
+        if (!ImageDecoder.TryReadSize(data, out int width, out int height, out error)) return null;
+        var blank = new DecodeOnce(() => new byte[width * height * 4]);
+        return Texture2D.WithPixelsToCome(width, height, blank.Pixels, name, blank.Run);
     }
 
     /// <summary>A decode that runs once, on whichever thread comes to it first.</summary>

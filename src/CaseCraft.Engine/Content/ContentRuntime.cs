@@ -16,14 +16,15 @@ public static class ContentRuntime
 
     /// <summary>
     /// Finds the content folder at once, so that a missing one is said as the game starts;
-    /// <paramref name="imageCache"/> is shared with other runtimes of the process (null: decode here).
+    /// <paramref name="imageCache"/> is shared with other runtimes of the process (null: decode here);
+    /// without <paramref name="decodePictures"/> the sprites are blank (see <see cref="ContentCatalog.DecodePictures"/>).
     /// </summary>
-    internal static void Join(Runtime rt, string? contentDirectory, DecodedImageCache? imageCache)
+    internal static void Join(Runtime rt, string? contentDirectory, DecodedImageCache? imageCache, bool decodePictures = true)
     {
         var path = ContentRoot.Locate(contentDirectory);
         if (path == null) rt.Log.Warning("No content folder found; sprites, sounds and packaged resources are missing");
         var resources = new PackagedResources(Path.Combine(path ?? ".", "Resources"), rt.Log);
         rt.Subsystems.Add(() => resources);
-        rt.Subsystems.Add(() => new ContentCatalog(path, rt.Log, imageCache, rt.Scenes));
+        rt.Subsystems.Add(() => new ContentCatalog(path, rt.Log, imageCache, rt.Scenes) { DecodePictures = decodePictures });
     }
 }

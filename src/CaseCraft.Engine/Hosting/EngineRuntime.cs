@@ -24,7 +24,7 @@ public static class EngineRuntime
     {
         ArgumentNullException.ThrowIfNull(options);
         var rt = new Runtime(options.DataDirectory, options.EchoLogToStderr, options.BuildScenes);
-        ContentRuntime.Join(rt, options.ContentDirectory, options.ImageCache);
+        ContentRuntime.Join(rt, options.ContentDirectory, options.ImageCache, options.DecodePictures);
         LinksRuntime.Join(rt, options.UrlLauncher);
         NetRuntime.Join(rt);
         AudioRuntime.Join(rt);

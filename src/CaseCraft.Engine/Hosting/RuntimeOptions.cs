@@ -25,4 +25,11 @@ public sealed class RuntimeOptions
     /// decoded once; null (the executable's choice) decodes in each runtime.
     /// </summary>
     public DecodedImageCache? ImageCache { get; init; }
+
+    /// <summary>
+    /// False: sprites take their size from the file's header and are blank, their pixels made
+    /// only if read, for a runtime that builds scenes only to have their code run once, never to
+    /// show them.
+    /// </summary>
+    public bool DecodePictures { get; init; } = true;
 }

@@ -86,4 +86,17 @@ public class ContentCatalogTests
         Assert.NotSame(wall, again);
         Assert.Equal(wall!.texture.Pixels, again!.texture.Pixels);
     }
+
+    [Fact]
+    public void ACatalogThatDecodesNoPicturesGivesEachItsSizeAndBlankPixels()
+    {
+        using var dir = new TempDirectory();
+        TestPng.Write(dir["sprites/wall.png"], 6, 3, (_, _) => [200, 100, 50, 255]);
+        var catalog = new ContentCatalog(dir.Path, new LogSink(false)) { DecodePictures = false };
+
+        var texture = catalog.Sprite("wall")!.texture;
+
+        Assert.Equal((6, 3), (texture.width, texture.height));
+        Assert.All(texture.Pixels, b => Assert.Equal(0, b));
+    }
 }
