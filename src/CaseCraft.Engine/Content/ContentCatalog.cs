@@ -44,7 +44,7 @@ public sealed class ContentCatalog
         if (scenes != null) scenes.sceneLoaded += LetGoOfUnasked;
     }
 
-    /// <summary>False: a sprite is blank, its size from the header and its pixels made only if read (see <see cref="Hosting.RuntimeOptions.DecodePictures"/>).</summary>
+    /// <summary>False: a sprite is blank, its size from the header and its pixels made only if read (for a runtime that builds scenes only to run their code).</summary>
     public bool DecodePictures { get; init; } = true;
 
     /// <summary>Sprites held, missing ones included.</summary>
