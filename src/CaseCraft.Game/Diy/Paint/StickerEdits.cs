@@ -85,15 +85,19 @@ public sealed class StickerEdits : Behaviour
     private void Remove(GameObject sticker, (Transform? Parent, Vector3 Position) pressedAt)
     {
         var scale = sticker.transform.localScale;
-        StartCoroutine(Shrink(sticker, scale));
+        var shrink = StartCoroutine(Shrink(sticker, scale));
         Debug.Log("A sticker came off the case");
+        // Nothing to forget: once the removal can no longer be redone, the sticker undo brought
+        // back is on the case for good.
         PaintHistory.Current?.Record("a removed sticker", () =>
         {
+            // Undone at once, the shrink must not hide the sticker when it ends.
+            StopCoroutine(shrink);
             if (pressedAt.Parent != null) sticker.transform.SetParent(pressedAt.Parent, worldPositionStays: false);
             sticker.transform.localPosition = pressedAt.Position;
             sticker.transform.localScale = scale;
             sticker.SetActive(true);
-        }, () => sticker.SetActive(false), () => Destroy(sticker));
+        }, () => sticker.SetActive(false));
     }
 
     // The small effect of a sticker coming off: it shrinks away in a moment.

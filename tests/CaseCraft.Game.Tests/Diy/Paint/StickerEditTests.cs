@@ -41,6 +41,36 @@ public class StickerEditTests
         Assert.False(sticker.activeSelf);
     }
 
+    /// <summary>How long after the drop on the bin undo comes: once the sticker has shrunk away, or while it shrinks.</summary>
+    public static TheoryData<float> UndoAfter => new() { StickerEdits.RemoveSeconds + 0.1f, StickerEdits.RemoveSeconds / 4 };
+
+    [Theory]
+    [MemberData(nameof(UndoAfter))]
+    public void AStickerBroughtBackByUndoStaysOnTheCaseWhenTheKeychainHangs(float seconds)
+    {
+        using var p = AtStickers();
+        var sticker = p.DropSticker(0, p.OnCase(0.5f, 0.5f));
+        var scale = sticker.transform.localScale;
+        p.Move(sticker, p.At(p.Host.Get("StickerBin")));
+        p.Host.RunSeconds(seconds);
+        Assert.Contains(p.Host.Log, l => l.Text == "A sticker came off the case");
+        History(p).Undo();
+        p.Host.RunSeconds(StickerEdits.RemoveSeconds);
+        Assert.True(sticker.activeSelf);
+        Assert.Equal(scale, sticker.transform.localScale);
+        Assert.Contains(p.Host.Log, l => l.Text == "Undid a removed sticker");
+
+        // The hung keychain is a new step: the removal can no longer be redone, and the sticker stays.
+        p.ToKeychains();
+        p.HangKeychain(0);
+        p.Host.Step(2);
+
+        Assert.True(p.IsShown("HungKeychain"));
+        Assert.False(sticker.IsDestroyed);
+        Assert.True(sticker.activeInHierarchy);
+        Assert.Contains(sticker, p.Placed);
+    }
+
     [Fact]
     public void TheHandleTurnsTheChosenStickerAndTheWheelTurnsAHeldOne()
     {
