@@ -19,8 +19,16 @@ public static class GalleryBuilder
 {
     public const string PanelName = "GalleryPanel";
 
-    private const float CardHeight = 1160f;
-    private static readonly Vector2 ViewSize = new(640, 930);
+    // The card stands a little low, so its top stays clear of the banner ad's strip.
+    private const float CardHeight = 1100f;
+    private static readonly Vector2 CardAt = new(0, -40);
+    private static readonly Vector2 ViewSize = new(640, 880);
+
+    /// <summary>The viewer's Back and Save to Pictures row: inside the card, clear of its bottom border.</summary>
+    private const float ViewerButtonsY = -500f;
+
+    /// <summary>The viewer's row of the saved note and Open folder, between the picture and the buttons.</summary>
+    private const float ViewerNoteY = -405f;
 
     /// <summary>Rows of places: the three in view, a part-shown one and one either side.</summary>
     private const int PooledRows = 6;
@@ -31,14 +39,14 @@ public static class GalleryBuilder
         var gallery = modal.gameObject.AddComponent<GalleryPanel>();
         var ui = gallery.ui;
         ui.panel = modal.gameObject;
-        var card = Ui.Panel(modal.transform, "GalleryCard", Vector2.Zero, new Vector2(680, CardHeight)).transform;
+        var card = Ui.Panel(modal.transform, "GalleryCard", CardAt, new Vector2(680, CardHeight)).transform;
         Ui.Title(card, "GalleryTitle", "My Gallery", CardHeight, 52);
         var close = Ui.IconButton(card, "GalleryClose", SpriteNames.Cross, new Vector2(280, CardHeight / 2 - 70), 80);
         close.onClick.AddListener(gallery.Close);
         modal.gameObject.GetComponent<BackClosable>()!.closeButton = close;
-        ui.countText = Ui.Text(card, "GalleryCount", string.Empty, new Vector2(0, 440), new Vector2(560, 40), 28, Palette.InkSoft);
+        ui.countText = Ui.Text(card, "GalleryCount", string.Empty, new Vector2(0, 405), new Vector2(560, 40), 28, Palette.InkSoft);
 
-        var view = Ui.Image(card, "GalleryScroll", null, new Vector2(0, -60), ViewSize);
+        var view = Ui.Image(card, "GalleryScroll", null, new Vector2(0, -80), ViewSize);
         view.color = Color.clear;
         view.gameObject.AddComponent<RectMask2D>();
         var scroll = view.gameObject.AddComponent<ScrollRect>();
@@ -88,10 +96,10 @@ public static class GalleryBuilder
     {
         var modal = Ui.Modal(canvas, "GalleryViewer");
         gallery.ui.viewer = modal.gameObject;
-        var picture = Ui.Picture(modal.transform, "GalleryViewerPicture", SpriteNames.White, new Vector2(0, 80), new Vector2(440, 820));
+        var picture = Ui.Picture(modal.transform, "GalleryViewerPicture", SpriteNames.White, new Vector2(0, 70), new Vector2(440, 800));
         picture.preserveAspect = true;
         gallery.ui.viewerPicture = picture;
-        var close = Ui.Button(modal.transform, "GalleryViewerClose", SpriteNames.ButtonGreen, new Vector2(-220, -540), new Vector2(220, 88), "Back", 36);
+        var close = Ui.Button(modal.transform, "GalleryViewerClose", SpriteNames.ButtonGreen, new Vector2(-200, ViewerButtonsY), new Vector2(220, 88), "Back", 36);
         close.onClick.AddListener(gallery.CloseViewer);
         modal.gameObject.GetComponent<BackClosable>()!.closeButton = close;
         BuildExport(modal.transform, gallery);
@@ -102,11 +110,11 @@ public static class GalleryBuilder
     {
         var export = viewer.gameObject.AddComponent<PictureExport>();
         export.gallery = gallery;
-        export.exportButton = Ui.Button(viewer, "GalleryExport", SpriteNames.Button, new Vector2(110, -540), new Vector2(380, 88), "Save to Pictures", 34);
+        export.exportButton = Ui.Button(viewer, "GalleryExport", SpriteNames.Button, new Vector2(110, ViewerButtonsY), new Vector2(360, 88), "Save to Pictures", 34);
         export.exportButton.onClick.AddListener(export.Export);
-        export.note = Ui.Text(viewer, "GalleryExportNote", string.Empty, new Vector2(-105, -420), new Vector2(450, 90), 22, Color.white);
+        export.note = Ui.Text(viewer, "GalleryExportNote", string.Empty, new Vector2(-95, ViewerNoteY), new Vector2(430, 90), 22, Color.white);
         export.note.gameObject.SetActive(false);
-        var open = Ui.Button(viewer, "GalleryOpenFolder", SpriteNames.ButtonBlue, new Vector2(240, -420), new Vector2(200, 76), "Open folder", 28);
+        var open = Ui.Button(viewer, "GalleryOpenFolder", SpriteNames.ButtonBlue, new Vector2(210, ViewerNoteY), new Vector2(180, 76), "Open folder", 26);
         open.onClick.AddListener(export.OpenFolder);
         export.openFolderButton = open.gameObject;
         open.gameObject.SetActive(false);
