@@ -29,6 +29,9 @@ public sealed class CoinsAdder : Behaviour
     public AudioSource? coinSound;
     public GameObject? coinsAnim;
 
+    /// <summary>The total shown while the display counts up; null before the first step and once the count ends.</summary>
+    public int? Counting { get; private set; }
+
     protected override void Start()
     {
         LoadOnce.Run();
@@ -50,6 +53,9 @@ public sealed class CoinsAdder : Behaviour
             ResetVlaues();
         }
     }
+
+    // A count cut off (the panel hidden on leaving the level) leaves nothing counting.
+    protected override void OnDisable() => Counting = null;
 
     public void ResetVlaues()
     {
@@ -74,10 +80,12 @@ public sealed class CoinsAdder : Behaviour
         {
             totalCoins += step;
             Show(totalCoins);
+            Counting = totalCoins;
             yield return Wait.ForSecondsRealtime(StepDelay);
         }
         totalCoins += remainder;
         Show(totalCoins);
+        Counting = null;
         coinSound?.Stop();
         coinsAnim?.SetActive(false);
     }

@@ -59,6 +59,7 @@ public sealed partial class GamePlayScene : SceneDefinition
         var hud = BuildHud(canvas, controller);
         var noVideo = NoVideoNotice.Build(canvas);
         BuildPanels(canvas, controller, noVideo);
+        canvas.GetComponentInChildren<LevelCoinsBadge>(includeInactive: true)!.counters = canvas.GetComponentsInChildren<CoinsAdder>(includeInactive: true).ToArray();
         // Opened from the end panels' offers, so it sits above them.
         noVideo.transform.SetAsLastSibling();
         var back = controllerObject.AddComponent<LevelBackKey>();
