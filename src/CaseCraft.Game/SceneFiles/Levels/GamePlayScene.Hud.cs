@@ -36,7 +36,7 @@ public sealed partial class GamePlayScene
         Ui.Picture(coins, "CoinIcon", SpriteNames.IconCoin, new Vector2(-52, 0), new Vector2(50, 50));
         ui.totalCoins = NoWrap(Ui.Text(coins, "CoinsText", "0", new Vector2(20, 0), new Vector2(100, 50), 30));
         // The end panel counts its star bonus onto the saved coins; the badge follows every step.
-        coins.gameObject.AddComponent<LevelCoinsBadge>().coinsText = ui.totalCoins;
+        coins.gameObject.AddComponent<MenuCoinsText>().coinsText = ui.totalCoins;
         var fit = coins.gameObject.AddComponent<ShrinkToFit>();
         fit.target = ui.totalCoins;
         fit.maxFontSize = 30f;

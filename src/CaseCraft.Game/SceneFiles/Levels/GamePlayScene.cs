@@ -4,6 +4,7 @@ using CaseCraft.Engine.Core;
 using CaseCraft.Engine.Rendering;
 using CaseCraft.Engine.UI;
 using CaseCraft.Game.Levels;
+using CaseCraft.Game.Menus;
 using CaseCraft.Game.SceneFiles.Kit;
 using CaseCraft.Game.State;
 
@@ -59,7 +60,7 @@ public sealed partial class GamePlayScene : SceneDefinition
         var hud = BuildHud(canvas, controller);
         var noVideo = NoVideoNotice.Build(canvas);
         BuildPanels(canvas, controller, noVideo);
-        canvas.GetComponentInChildren<LevelCoinsBadge>(includeInactive: true)!.counters = canvas.GetComponentsInChildren<CoinsAdder>(includeInactive: true).ToArray();
+        canvas.GetComponentInChildren<MenuCoinsText>(includeInactive: true)!.counters = canvas.GetComponentsInChildren<CoinsAdder>(includeInactive: true).ToArray();
         // Opened from the end panels' offers, so it sits above them.
         noVideo.transform.SetAsLastSibling();
         var back = controllerObject.AddComponent<LevelBackKey>();
